@@ -112,7 +112,8 @@ public sealed partial class PreferenceStore
 
     private static Dictionary<string, PreferenceValue> Load(string path)
     {
-        if (!File.Exists(path))
+        // Something other than a file in the file's place (a directory) is unreadable, not absent.
+        if (!File.Exists(path) && !Directory.Exists(path))
         {
             return new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         }
@@ -139,14 +140,22 @@ public sealed partial class PreferenceStore
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = $"{path}.corrupt-{stamp}";
-        for (var n = 1; File.Exists(aside) || Directory.Exists(aside); n++)
+        for (var n = 1; Path.Exists(aside); n++)
         {
             aside = $"{path}.corrupt-{stamp}-{n.ToString(CultureInfo.InvariantCulture)}";
         }
 
         try
         {
-            File.Move(path, aside);
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside);
+            }
+
             Log.Warning($"The preferences at {path} were moved to {aside} because {problem}; starting with no preferences");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

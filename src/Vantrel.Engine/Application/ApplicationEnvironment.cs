@@ -10,8 +10,6 @@ public sealed class ApplicationEnvironment
     /// <summary>The environment variable that overrides the persistent data directory.</summary>
     public const string DataDirectoryVariable = "VANTREL_DATA_DIR";
 
-    private readonly IUrlLauncher _urlLauncher;
-
     /// <param name="productName">A name usable as one directory name.</param>
     /// <param name="dataDirectory">The persistent data directory; made absolute.</param>
     /// <param name="platform">The platform kind reported to the game.</param>
@@ -30,7 +28,7 @@ public sealed class ApplicationEnvironment
         DataDirectory = Path.GetFullPath(dataDirectory);
         Platform = platform;
         SystemLanguage = systemLanguage;
-        _urlLauncher = urlLauncher;
+        UrlLauncher = urlLauncher;
     }
 
     public string ProductName { get; }
@@ -45,6 +43,9 @@ public sealed class ApplicationEnvironment
 
     /// <summary>The user's language as the system reports it, or null when it reports none.</summary>
     public LocaleTag? SystemLanguage { get; }
+
+    /// <summary>What <see cref="OpenUrl"/> hands accepted links to (a <see cref="RecordingUrlLauncher"/> in headless runs).</summary>
+    public IUrlLauncher UrlLauncher { get; }
 
     /// <summary>
     /// The environment of this process: the data directory from <paramref name="options"/>
@@ -119,7 +120,7 @@ public sealed class ApplicationEnvironment
             return false;
         }
 
-        return _urlLauncher.Launch(link);
+        return UrlLauncher.Launch(link);
     }
 
     private static string CheckProductName(string productName)

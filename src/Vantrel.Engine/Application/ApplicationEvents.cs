@@ -21,14 +21,17 @@ public sealed class ApplicationEvents
     /// <summary>Raised with true when the application gains focus and false when it loses it.</summary>
     public event Action<bool>? Focus;
 
+    private bool _paused;
+    private bool _focused = true;
+
     /// <summary>Whether <see cref="Quit"/> has been raised.</summary>
     public bool HasQuit { get; private set; }
 
     /// <summary>Whether the last pause state raised was true.</summary>
-    public bool IsPaused { get; private set; }
+    public bool IsPaused => _paused;
 
     /// <summary>The last focus state raised; an application starts focused.</summary>
-    public bool HasFocus { get; private set; } = true;
+    public bool HasFocus => _focused;
 
     /// <summary>
     /// Whether something asked the application to close (<see cref="RequestQuit"/>). The frame loop
@@ -48,59 +51,47 @@ public sealed class ApplicationEvents
         }
 
         HasQuit = true;
-        foreach (var handler in Handlers(Quit))
+        foreach (var handler in Quit?.GetInvocationList() ?? [])
         {
-            Run(() => ((Action)handler)(), nameof(Quit));
+            try
+            {
+                ((Action)handler)();
+            }
+            catch (Exception e)
+            {
+                Log.Error("An application quit handler failed", e);
+            }
         }
 
         return true;
     }
 
     /// <summary>Raises <see cref="Pause"/> when <paramref name="paused"/> differs from the last state raised.</summary>
-    public bool RaisePause(bool paused)
-    {
-        if (paused == IsPaused)
-        {
-            return false;
-        }
-
-        IsPaused = paused;
-        Raise(Pause, paused, nameof(Pause));
-        return true;
-    }
+    public bool RaisePause(bool paused) => RaiseChange(ref _paused, paused, Pause, "pause");
 
     /// <summary>Raises <see cref="Focus"/> when <paramref name="focused"/> differs from the last state raised.</summary>
-    public bool RaiseFocus(bool focused)
+    public bool RaiseFocus(bool focused) => RaiseChange(ref _focused, focused, Focus, "focus");
+
+    private static bool RaiseChange(ref bool state, bool value, Action<bool>? handlers, string eventName)
     {
-        if (focused == HasFocus)
+        if (state == value)
         {
             return false;
         }
 
-        HasFocus = focused;
-        Raise(Focus, focused, nameof(Focus));
+        state = value;
+        foreach (var handler in handlers?.GetInvocationList() ?? [])
+        {
+            try
+            {
+                ((Action<bool>)handler)(value);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"An application {eventName} handler failed", e);
+            }
+        }
+
         return true;
-    }
-
-    private static void Raise(Action<bool>? handlers, bool value, string eventName)
-    {
-        foreach (var handler in Handlers(handlers))
-        {
-            Run(() => ((Action<bool>)handler)(value), eventName);
-        }
-    }
-
-    private static Delegate[] Handlers(Delegate? handlers) => handlers?.GetInvocationList() ?? [];
-
-    private static void Run(Action call, string eventName)
-    {
-        try
-        {
-            call();
-        }
-        catch (Exception e)
-        {
-            Log.Error($"An application {eventName} handler failed", e);
-        }
     }
 }

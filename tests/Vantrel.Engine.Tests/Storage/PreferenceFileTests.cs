@@ -6,6 +6,7 @@ namespace Vantrel.Engine.Tests.Storage;
 public sealed class PreferenceFileTests : IDisposable
 {
     private readonly TempDirectory _directory = new();
+    private readonly List<PreferenceStore> _opened = [];
 
     public static TheoryData<float> Floats => new()
     {
@@ -13,38 +14,55 @@ public sealed class PreferenceFileTests : IDisposable
         1e-38f, float.PositiveInfinity, float.NegativeInfinity, float.NaN, BitConverter.Int32BitsToSingle(0x3F7FFFFF),
     };
 
-    public void Dispose() => _directory.Dispose();
+    private string StorePath => _directory.File("prefs.json");
+
+    public void Dispose()
+    {
+        foreach (var store in _opened)
+        {
+            store.Close();
+        }
+
+        _directory.Dispose();
+    }
+
+    private PreferenceStore Open(string? path = null)
+    {
+        var store = PreferenceStore.Open(path ?? StorePath);
+        _opened.Add(store);
+        return store;
+    }
+
+    // Drops the store without a commit and loads its file again, as the next run of the process would.
+    private PreferenceStore Restart(PreferenceStore store)
+    {
+        store.Close();
+        return Open(store.FilePath);
+    }
 
     [Theory]
     [MemberData(nameof(Floats))]
     public void Floats_read_back_bit_for_bit_after_a_reload(float value)
     {
-        var path = _directory.File("prefs.json");
-        var store = PreferenceStore.Open(path);
+        var store = Open();
         store.SetFloat("f", value);
         Assert.True(store.Commit());
-        store.Close();
-
-        var reloaded = PreferenceStore.Open(path);
+        var reloaded = Restart(store);
 
         Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(reloaded.GetFloat("f", 99f)));
-        reloaded.Close();
     }
 
     [Fact]
     public void Every_kind_and_awkward_keys_survive_a_reload()
     {
-        var path = _directory.File("prefs.json");
-        var store = PreferenceStore.Open(path);
+        var store = Open();
         store.SetInt("vtr.resource.Coin", int.MinValue);
         store.SetInt("vtr.level", int.MaxValue);
         store.SetString("vtr.currentSkin", "Zażółć \"gęślą\"\n\t\\ jaźń 🎰");
         store.SetString("", "empty key");
         store.SetString("vtr.collectible_0_1_(1.50, -2.00, 0.00)", "");
         store.Commit();
-        store.Close();
-
-        var reloaded = PreferenceStore.Open(path);
+        var reloaded = Restart(store);
 
         Assert.Equal(int.MinValue, reloaded.GetInt("vtr.resource.Coin"));
         Assert.Equal(int.MaxValue, reloaded.GetInt("vtr.level"));
@@ -53,94 +71,80 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.True(reloaded.HasKey("vtr.collectible_0_1_(1.50, -2.00, 0.00)"));
         Assert.Equal(5, reloaded.Keys.Count);
         Assert.False(reloaded.HasUncommittedChanges);
-        reloaded.Close();
     }
 
     [Fact]
     public void The_process_has_one_store_per_file()
     {
-        var path = _directory.File("prefs.json");
-        var boot = PreferenceStore.Open(path);
+        var boot = Open();
         var core = PreferenceStore.Open(Path.Combine(_directory.Path, ".", "prefs.json"));
 
         boot.SetInt("vtr.level", 4);
         core.SetInt("vtr.zone", 2);
         core.Commit();
-        boot.Close();
 
         Assert.Same(boot, core);
-        var reloaded = PreferenceStore.Open(path);
+        var reloaded = Restart(boot);
         Assert.Equal((4, 2), (reloaded.GetInt("vtr.level"), reloaded.GetInt("vtr.zone")));
-        reloaded.Close();
     }
 
     [Fact]
     public void Writes_that_were_never_committed_are_lost_with_the_process()
     {
-        var path = _directory.File("prefs.json");
-        var store = PreferenceStore.Open(path);
+        var store = Open();
         store.SetInt("kept", 1);
         store.Commit();
         store.SetInt("lost", 2);
-        store.Close();
-
-        var reloaded = PreferenceStore.Open(path);
+        var reloaded = Restart(store);
 
         Assert.True(reloaded.HasKey("kept"));
         Assert.False(reloaded.HasKey("lost"));
-        reloaded.Close();
     }
 
     [Fact]
     public void A_commit_replaces_the_file_by_renaming_a_complete_temporary_one()
     {
-        var path = _directory.File("prefs.json");
-        var store = PreferenceStore.Open(path);
+        var store = Open();
         store.SetInt("a", 1);
         store.Commit();
 
         // An earlier commit that died after writing part of its temporary file leaves it behind; the
         // next commit starts that file afresh and renames it over the old contents.
-        File.WriteAllText(path + ".tmp", "{\"format\": \"vantrel.prefer");
+        File.WriteAllText(StorePath + ".tmp", "{\"format\": \"vantrel.prefer");
         store.SetInt("a", 2);
         Assert.True(store.Commit());
-        store.Close();
 
         Assert.Equal(["prefs.json"], _directory.Files());
-        var reloaded = PreferenceStore.Open(path);
+        var reloaded = Restart(store);
         Assert.Equal(2, reloaded.GetInt("a"));
-        reloaded.Close();
     }
 
     [Fact]
     public void A_commit_that_cannot_write_keeps_the_old_file_and_the_changes()
     {
         using var capture = Log.Capture();
-        var path = _directory.File("prefs.json");
-        var store = PreferenceStore.Open(path);
+        var store = Open();
         store.SetInt("a", 1);
         store.Commit();
         store.SetInt("a", 2);
 
         // A directory where the temporary file should go makes the write fail as a full disk would.
-        Directory.CreateDirectory(path + ".tmp");
+        Directory.CreateDirectory(StorePath + ".tmp");
         Assert.False(store.Commit());
         Assert.True(store.HasUncommittedChanges);
         Assert.Single(capture.Sink.OfLevel(LogLevel.Error));
 
-        Directory.Delete(path + ".tmp");
+        Directory.Delete(StorePath + ".tmp");
         Assert.True(store.Commit());
-        store.Close();
-        var reloaded = PreferenceStore.Open(path);
+        var reloaded = Restart(store);
         Assert.Equal(2, reloaded.GetInt("a"));
-        reloaded.Close();
     }
 
     [Fact]
     public void A_commit_creates_a_missing_data_directory_and_skips_writing_when_nothing_changed()
     {
         var path = Path.Combine(_directory.Path, "new", "deeper", "prefs.json");
-        var store = PreferenceStore.Open(path);
+        var store = Open(path);
 
         Assert.True(store.Commit());
         Assert.False(File.Exists(path));
@@ -148,7 +152,6 @@ public sealed class PreferenceFileTests : IDisposable
         store.SetInt("a", 1);
         Assert.True(store.Commit());
         Assert.True(File.Exists(path));
-        store.Close();
     }
 
     [Theory]
@@ -172,10 +175,9 @@ public sealed class PreferenceFileTests : IDisposable
     public void A_corrupt_file_is_moved_aside_with_a_warning_and_the_store_starts_empty(string contents)
     {
         using var capture = Log.Capture();
-        var path = _directory.File("prefs.json");
-        File.WriteAllText(path, contents);
+        File.WriteAllText(StorePath, contents);
 
-        var store = PreferenceStore.Open(path);
+        var store = Open();
 
         Assert.Empty(store.Keys);
         var warning = Assert.Single(capture.Entries);
@@ -183,23 +185,21 @@ public sealed class PreferenceFileTests : IDisposable
         var aside = Assert.Single(_directory.Files(), f => f.StartsWith("prefs.json.corrupt-", StringComparison.Ordinal));
         Assert.Contains(aside, warning.Message, StringComparison.Ordinal);
         Assert.Equal(contents, File.ReadAllText(_directory.File(aside)));
-        Assert.False(File.Exists(path));
+        Assert.False(File.Exists(StorePath));
 
         store.SetInt("fresh", 1);
         store.Commit();
         Assert.Equal(contents, File.ReadAllText(_directory.File(aside)));
-        store.Close();
     }
 
     [Fact]
     public void Two_corrupt_files_in_the_same_second_are_both_kept()
     {
         using var capture = Log.Capture();
-        var path = _directory.File("prefs.json");
         for (var i = 0; i < 2; i++)
         {
-            File.WriteAllText(path, $"broken {i}");
-            PreferenceStore.Open(path).Close();
+            File.WriteAllText(StorePath, $"broken {i}");
+            Open().Close();
         }
 
         var kept = _directory.Files()
@@ -213,32 +213,28 @@ public sealed class PreferenceFileTests : IDisposable
     public void An_unreadable_file_is_treated_as_corrupt()
     {
         using var capture = Log.Capture();
-        var path = _directory.File("prefs.json");
 
         // A directory in the file's place cannot be read as a file.
-        Directory.CreateDirectory(path);
-        var store = PreferenceStore.Open(path);
+        Directory.CreateDirectory(StorePath);
+        var store = Open();
 
         Assert.Empty(store.Keys);
         Assert.Single(capture.Sink.OfLevel(LogLevel.Warning));
         Assert.Single(Directory.GetDirectories(_directory.Path, "prefs.json.corrupt-*"));
         store.SetInt("a", 1);
         Assert.True(store.Commit());
-        store.Close();
     }
 
     [Fact]
     public void The_file_lists_keys_in_order_with_one_kind_each()
     {
-        var path = _directory.File("prefs.json");
-        var store = PreferenceStore.Open(path);
+        var store = Open();
         store.SetString("b", "x");
         store.SetFloat("c", 0.1f);
         store.SetInt("a", -3);
         store.Commit();
-        store.Close();
 
-        var text = File.ReadAllText(path, Encoding.UTF8);
+        var text = File.ReadAllText(StorePath, Encoding.UTF8);
 
         Assert.Equal(
             """
@@ -264,7 +260,7 @@ public sealed class PreferenceFileTests : IDisposable
     [Fact]
     public void A_closed_store_refuses_further_use()
     {
-        var store = PreferenceStore.Open(_directory.File("prefs.json"));
+        var store = Open();
         store.Close();
 
         Assert.Throws<ObjectDisposedException>(() => store.GetInt("a"));

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Vantrel.Engine;
 
@@ -53,7 +54,7 @@ public sealed partial class DeveloperConsole
     /// </summary>
     /// <exception cref="ArgumentException">
     /// A marked method cannot be a command (a parameter of another type, a ref parameter, a generic
-    /// method, a ValueTask result), two marked methods share a name, or a completion method is
+    /// method, a ValueTask result, async void), two marked methods share a name, or a completion method is
     /// missing or of the wrong shape. Nothing is registered then.
     /// </exception>
     public int Register(object target)
@@ -115,6 +116,12 @@ public sealed partial class DeveloperConsole
             || (method.ReturnType.IsGenericType && method.ReturnType.GetGenericTypeDefinition() == typeof(ValueTask<>)))
         {
             throw new ArgumentException($"The console command {where} returns a ValueTask; return a Task.");
+        }
+
+        // An async void method's failure cannot be awaited or reported; it would escape to the loop.
+        if (method.ReturnType == typeof(void) && method.IsDefined(typeof(AsyncStateMachineAttribute), inherit: false))
+        {
+            throw new ArgumentException($"The console command {where} is async void; return a Task.");
         }
 
         var parameters = new List<ConsoleParameter>();

@@ -73,6 +73,7 @@ public class DeveloperConsoleRegistrationTests
         { new WithUnsupportedParameter(), "commands take int, float, bool and string" },
         { new WithRefParameter(), "commands take int, float, bool and string" },
         { new WithValueTask(), "returns a ValueTask" },
+        { new WithAsyncVoid(), "is async void" },
         { new WithMissingCompletions(), "Missing" },
         { new WithDuplicateNames(), "more than one console command named Run" },
     };
@@ -128,6 +129,12 @@ public class DeveloperConsoleRegistrationTests
     {
         [ConsoleCommand]
         public ValueTask Wait() => ValueTask.CompletedTask;
+    }
+
+    private sealed class WithAsyncVoid
+    {
+        [ConsoleCommand]
+        public async void Fire() => await Task.Yield();
     }
 
     private sealed class WithMissingCompletions

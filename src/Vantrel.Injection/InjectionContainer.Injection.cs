@@ -124,30 +124,31 @@ public sealed partial class InjectionContainer
             throw new CircularDependencyException(requested, id, _chain.Describe(requested, id));
         }
 
-        if (!_pending.Remove(instance))
+        InjectIfPending(instance, requested, id);
+    }
+
+    /// <summary>
+    /// Injects a queued object and takes it out of the queue; while it is being injected, a request that would
+    /// hand it out is a cycle, since it would reach a consumer half injected.
+    /// </summary>
+    private void InjectIfPending(object target, Type requested, string? id)
+    {
+        if (!_pending.Remove(target))
         {
             return;
         }
 
         var depth = _chain.Depth;
-        _injectingPending.Add(instance);
-        _chain.Push(requested, id, instance.GetType());
+        _injectingPending.Add(target);
+        _chain.Push(requested, id, target.GetType());
         try
         {
-            InjectMembers(instance, TypePlan.For(instance.GetType()));
+            InjectMembers(target, TypePlan.For(target.GetType()));
         }
         finally
         {
-            _injectingPending.Remove(instance);
+            _injectingPending.Remove(target);
             _chain.TrimTo(depth);
-        }
-    }
-
-    private void InjectIfPending(object target)
-    {
-        if (_pending.Remove(target))
-        {
-            InjectTracked(target);
         }
     }
 

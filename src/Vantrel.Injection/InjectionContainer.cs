@@ -102,7 +102,7 @@ public sealed partial class InjectionContainer
 
             for (; queued < _queue.Count && _queue[queued].Sequence < binding.Sequence; queued++)
             {
-                InjectIfPending(_queue[queued].Target);
+                InjectQueued(_queue[queued].Target);
             }
 
             Produce(binding, binding.Contracts[0], binding.Id);
@@ -110,11 +110,13 @@ public sealed partial class InjectionContainer
 
         for (; queued < _queue.Count; queued++)
         {
-            InjectIfPending(_queue[queued].Target);
+            InjectQueued(_queue[queued].Target);
         }
 
         _queue.Clear();
     }
+
+    private void InjectQueued(object target) => InjectIfPending(target, target.GetType(), null);
 
     private void ThrowIfBuilt()
     {

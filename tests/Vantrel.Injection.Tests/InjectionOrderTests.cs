@@ -81,6 +81,17 @@ public sealed class InjectionOrderTests
         public static Dependency? Shared { get; set; }
     }
 
+    private sealed class ReadOnlyMembers
+    {
+        [Injected]
+        private readonly Log _log = null!;
+
+        public Log Log => _log;
+
+        [Injected]
+        public Dependency? Dependency { get; init; }
+    }
+
     private sealed class Plain
     {
         public int Value { get; set; } = 7;
@@ -153,6 +164,19 @@ public sealed class InjectionOrderTests
         container.Inject(new WithStatic());
 
         Assert.Null(WithStatic.Shared);
+    }
+
+    [Fact]
+    public void Read_only_fields_and_init_only_properties_are_filled()
+    {
+        var log = new Log();
+        var container = Container(log);
+        var target = new ReadOnlyMembers();
+
+        container.Inject(target);
+
+        Assert.Same(log, target.Log);
+        Assert.Same(container.Resolve<Dependency>(), target.Dependency);
     }
 
     [Fact]

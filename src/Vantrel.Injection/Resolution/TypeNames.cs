@@ -21,23 +21,27 @@ internal static class TypeNames
             return;
         }
 
+        AppendNamed(builder, type, type.IsGenericType ? type.GetGenericArguments() : []);
+    }
+
+    /// <summary>
+    /// Writes a possibly nested type. A nested type's arguments include its declaring types' arguments first,
+    /// and its declaring type is the open generic, so the arguments are handed down the nesting.
+    /// </summary>
+    private static void AppendNamed(StringBuilder builder, Type type, Type[] arguments)
+    {
+        var inherited = 0;
         if (type.IsNested && !type.IsGenericParameter)
         {
-            Append(builder, type.DeclaringType!);
+            var declaring = type.DeclaringType!;
+            inherited = declaring.IsGenericType ? declaring.GetGenericArguments().Length : 0;
+            AppendNamed(builder, declaring, arguments[..Math.Min(inherited, arguments.Length)]);
             builder.Append('.');
         }
 
         var name = type.Name;
         var tick = name.IndexOf('`', StringComparison.Ordinal);
         builder.Append(tick < 0 ? name : name[..tick]);
-        if (!type.IsGenericType)
-        {
-            return;
-        }
-
-        // Nested types repeat their declaring type's arguments; show only their own.
-        var arguments = type.GetGenericArguments();
-        var inherited = type.IsNested ? type.DeclaringType!.GetGenericArguments().Length : 0;
         if (arguments.Length <= inherited)
         {
             return;

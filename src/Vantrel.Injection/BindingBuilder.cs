@@ -130,7 +130,8 @@ public sealed class BindingBuilder<TContract>
         var binding = Change();
         if (binding.Source == BindingSource.Instance)
         {
-            throw new InvalidOperationException($"The instance binding of {binding.Describe()} exists already; it cannot be made at build.");
+            throw new InvalidOperationException(
+                $"The instance binding of {binding.Describe()} exists already; it cannot be made at build.");
         }
 
         SetLifetime(BindingLifetime.Single);
@@ -138,7 +139,10 @@ public sealed class BindingBuilder<TContract>
         return this;
     }
 
-    /// <summary>Only requests made while constructing or injecting <typeparamref name="TConsumer"/> (or a class derived from it) receive this binding.</summary>
+    /// <summary>
+    /// Only requests made while constructing or injecting <typeparamref name="TConsumer"/> (or a class derived from
+    /// it) receive this binding.
+    /// </summary>
     public BindingBuilder<TContract> OnlyFor<TConsumer>() => OnlyFor(typeof(TConsumer));
 
     /// <summary>

@@ -89,7 +89,8 @@ public sealed class ErrorTests
         Assert.Null(error.Id);
         Assert.Equal("ErrorTests.Game -> ErrorTests.Levels -> ErrorTests.IStore", error.Chain);
         Assert.Equal(
-            "No binding of ErrorTests.IStore without id in the container or its parents. Resolution chain: ErrorTests.Game -> ErrorTests.Levels -> ErrorTests.IStore.",
+            "No binding of ErrorTests.IStore without id in the container or its parents. " +
+            "Resolution chain: ErrorTests.Game -> ErrorTests.Levels -> ErrorTests.IStore.",
             error.Message);
     }
 
@@ -103,7 +104,8 @@ public sealed class ErrorTests
 
         Assert.Equal("World", error.Id);
         Assert.Equal(
-            "No binding of ErrorTests.IPool with id \"World\" in the container or its parents. Resolution chain: ErrorTests.PoolUser -> ErrorTests.IPool \"World\".",
+            "No binding of ErrorTests.IPool with id \"World\" in the container or its parents. " +
+            "Resolution chain: ErrorTests.PoolUser -> ErrorTests.IPool \"World\".",
             error.Message);
     }
 
@@ -118,7 +120,8 @@ public sealed class ErrorTests
         var error = Assert.Throws<AmbiguousBindingException>(() => container.Resolve<Levels>());
 
         Assert.Equal(
-            "ErrorTests.IStore without id has several bindings (ErrorTests.DiskStore, ErrorTests.MemoryStore); ask for a list to receive them all. " +
+            "ErrorTests.IStore without id has several bindings (ErrorTests.DiskStore, ErrorTests.MemoryStore); " +
+            "ask for a list to receive them all. " +
             "Resolution chain: ErrorTests.Levels -> ErrorTests.IStore.",
             error.Message);
         Assert.Equal(2, container.ResolveAll<IStore>().Count);
@@ -135,7 +138,8 @@ public sealed class ErrorTests
 
         Assert.Equal(typeof(Chicken), error.Contract);
         Assert.Equal(
-            "Circular dependency on ErrorTests.Chicken without id. Resolution chain: ErrorTests.Chicken -> ErrorTests.Egg -> ErrorTests.Chicken.",
+            "Circular dependency on ErrorTests.Chicken without id. " +
+            "Resolution chain: ErrorTests.Chicken -> ErrorTests.Egg -> ErrorTests.Chicken.",
             error.Message);
     }
 
@@ -166,7 +170,9 @@ public sealed class ErrorTests
 
         var error = Assert.Throws<CircularDependencyException>(container.Build);
 
-        Assert.Equal("ErrorTests.Component -> ErrorTests.Levels -> ErrorTests.IStore (ErrorTests.ComponentStore) -> ErrorTests.Component", error.Chain);
+        Assert.Equal(
+            "ErrorTests.Component -> ErrorTests.Levels -> ErrorTests.IStore (ErrorTests.ComponentStore) -> ErrorTests.Component",
+            error.Chain);
     }
 
     [Fact]

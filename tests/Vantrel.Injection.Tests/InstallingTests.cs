@@ -54,7 +54,8 @@ public sealed class InstallingTests
         public override void InstallBindings()
         {
             Install<LogInstaller>();
-            Container.Bind<Asset>().ToFactory(c => new Asset { Name = c.Resolve<Log>().Entries.Count.ToString(System.Globalization.CultureInfo.InvariantCulture) }).AsSingle();
+            var logBound = Container.HasBinding<Log>();
+            Container.Bind<Asset>().ToInstance(new Asset { Name = logBound ? "log bound first" : "log missing" });
         }
     }
 
@@ -158,7 +159,7 @@ public sealed class InstallingTests
         container.Build();
 
         Assert.True(component.Ran);
-        Assert.Equal("0", container.Resolve<Asset>().Name);
+        Assert.Equal("log bound first", container.Resolve<Asset>().Name);
     }
 
     [Fact]

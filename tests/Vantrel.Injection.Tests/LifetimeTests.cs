@@ -18,12 +18,18 @@ public sealed class LifetimeTests
         public int Count { get; set; }
     }
 
+    private static InjectionContainer CountingContainer(out Counter counter)
+    {
+        counter = new Counter();
+        var container = new InjectionContainer();
+        container.Bind<Counter>().ToInstance(counter);
+        return container;
+    }
+
     [Fact]
     public void Single_is_made_once_on_first_request_and_shared()
     {
-        var counter = new Counter();
-        var container = new InjectionContainer();
-        container.Bind<Counter>().ToInstance(counter);
+        var container = CountingContainer(out var counter);
         container.Bind<IService>().To<Counted>().AsSingle();
 
         Assert.Equal(0, counter.Count);
@@ -37,9 +43,7 @@ public sealed class LifetimeTests
     [Fact]
     public void Transient_is_made_for_every_request()
     {
-        var counter = new Counter();
-        var container = new InjectionContainer();
-        container.Bind<Counter>().ToInstance(counter);
+        var container = CountingContainer(out var counter);
         container.Bind<IService>().To<Counted>().AsTransient();
 
         Assert.NotSame(container.Resolve<IService>(), container.Resolve<IService>());
@@ -49,9 +53,7 @@ public sealed class LifetimeTests
     [Fact]
     public void Made_at_build_single_exists_when_installing_ends()
     {
-        var counter = new Counter();
-        var container = new InjectionContainer();
-        container.Bind<Counter>().ToInstance(counter);
+        var container = CountingContainer(out var counter);
         container.Bind<IService>().To<Counted>().AsSingle().MadeAtBuild();
 
         Assert.Equal(0, counter.Count);
@@ -65,9 +67,7 @@ public sealed class LifetimeTests
     [Fact]
     public void Lazy_single_is_not_made_at_build()
     {
-        var counter = new Counter();
-        var container = new InjectionContainer();
-        container.Bind<Counter>().ToInstance(counter);
+        var container = CountingContainer(out var counter);
         container.Bind<IService>().To<Counted>().AsSingle();
 
         container.Build();
@@ -78,9 +78,7 @@ public sealed class LifetimeTests
     [Fact]
     public void Made_at_build_single_resolved_during_installing_is_not_made_again()
     {
-        var counter = new Counter();
-        var container = new InjectionContainer();
-        container.Bind<Counter>().ToInstance(counter);
+        var container = CountingContainer(out var counter);
         container.Bind<IService>().To<Counted>().MadeAtBuild();
 
         var early = container.Resolve<IService>();
@@ -191,9 +189,7 @@ public sealed class LifetimeTests
     [Fact]
     public void Instantiate_constructs_and_injects_an_unbound_class_each_time()
     {
-        var counter = new Counter();
-        var container = new InjectionContainer();
-        container.Bind<Counter>().ToInstance(counter);
+        var container = CountingContainer(out var counter);
 
         var first = container.Instantiate<Counted>();
         var second = container.Instantiate<Counted>();

@@ -13,6 +13,7 @@ public class InjectionBenchmarks
     private InjectionContainer _container = null!;
     private InjectionContainer _grandchild = null!;
     private FiveFields _target = null!;
+    private ThreeArgumentInitialiser _initialised = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -27,6 +28,7 @@ public class InjectionBenchmarks
         _grandchild = _container.CreateChild().CreateChild();
         _grandchild.Build();
         _target = new FiveFields();
+        _initialised = new ThreeArgumentInitialiser();
         _container.Resolve<IFirst>();
     }
 
@@ -41,5 +43,12 @@ public class InjectionBenchmarks
     {
         _container.Inject(_target);
         return _target;
+    }
+
+    [Benchmark]
+    public ThreeArgumentInitialiser InjectInitialiserWithThreeArguments()
+    {
+        _container.Inject(_initialised);
+        return _initialised;
     }
 }

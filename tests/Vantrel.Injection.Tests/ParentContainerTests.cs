@@ -23,6 +23,12 @@ public sealed class ParentContainerTests
         public InjectionContainer Container { get; }
     }
 
+    private sealed class ServiceUser
+    {
+        [Injected]
+        public Service? Service { get; private set; }
+    }
+
     private sealed class Consumer
     {
         [Injected]
@@ -90,5 +96,20 @@ public sealed class ParentContainerTests
 
         Assert.Same(container, container.Resolve<Service>().Container);
         Assert.Same(container, container.Resolve<InjectionContainer>());
+    }
+
+    [Fact]
+    public void Error_raised_in_the_parent_keeps_the_chain_begun_in_the_child()
+    {
+        var boot = new InjectionContainer();
+        boot.Bind<Service>().AsSingle();
+        var core = boot.CreateChild();
+        core.Bind<IStorage>().To<CoreStorage>().AsSingle();
+
+        var error = Assert.Throws<MissingBindingException>(() => core.Inject(new ServiceUser()));
+
+        Assert.Equal(
+            "ParentContainerTests.ServiceUser -> ParentContainerTests.Service -> ParentContainerTests.IStorage",
+            error.Chain);
     }
 }

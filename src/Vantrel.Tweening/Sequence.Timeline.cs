@@ -44,7 +44,7 @@ public sealed partial class Sequence
     {
         if (IsLinear)
         {
-            return LoopReversed ? _duration - _loopTime : _loopTime;
+            return (float)(LoopReversed ? _duration - _loopTime : _loopTime);
         }
 
         return _duration * Progress(LoopFraction);

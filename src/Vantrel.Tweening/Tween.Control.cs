@@ -78,7 +78,7 @@ public abstract partial class Tween
             return;
         }
 
-        MoveBackwardTo(0, 0f, runCallbacks: false);
+        MoveBackwardTo(0, 0d, runCallbacks: false);
         if (_killed)
         {
             return;
@@ -102,7 +102,7 @@ public abstract partial class Tween
         }
 
         var moved = _started && !(_loop == 0 && _loopTime <= 0f);
-        MoveBackwardTo(0, 0f, runCallbacks: false);
+        MoveBackwardTo(0, 0d, runCallbacks: false);
         if (_killed)
         {
             return;

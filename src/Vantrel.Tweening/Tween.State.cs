@@ -13,9 +13,10 @@ public abstract partial class Tween
     private bool _autoKill;
 
     // Position: the index of the current loop and the time inside it. The end of loop k is held
-    // as (k, duration), never as (k + 1, 0), so the end of the last loop is reached exactly.
+    // as (k, duration), never as (k + 1, 0), so the end of the last loop is reached exactly. The
+    // time adds up in double precision, so that frame deltas that sum to the duration reach it.
     private protected int _loop;
-    private protected float _loopTime;
+    private protected double _loopTime;
     private float _delayLeft;
 
     // State.
@@ -56,7 +57,7 @@ public abstract partial class Tween
     {
         get
         {
-            var u = _duration > 0f ? _loopTime / _duration : 1f;
+            var u = _duration > 0f ? (float)(_loopTime / _duration) : 1f;
             return LoopReversed ? 1f - u : u;
         }
     }

@@ -96,7 +96,7 @@ public abstract partial class Tween
             return;
         }
 
-        PositionOf(parentTime - StartInParent, out var loop, out var time);
+        PositionOf((double)parentTime - StartInParent, out var loop, out var time);
         MoveTo(loop, time, runCallbacks);
     }
 
@@ -111,7 +111,7 @@ public abstract partial class Tween
             return;
         }
 
-        MoveBackwardTo(0, 0f, runCallbacks);
+        MoveBackwardTo(0, 0d, runCallbacks);
         _started = false;
     }
 
@@ -121,7 +121,7 @@ public abstract partial class Tween
         MoveTo(last, _duration, runCallbacks);
     }
 
-    private protected void MoveTo(int loop, float time, bool runCallbacks)
+    private protected void MoveTo(int loop, double time, bool runCallbacks)
     {
         if (!_started || loop > _loop || (loop == _loop && time > _loopTime))
         {
@@ -135,11 +135,11 @@ public abstract partial class Tween
 
     // Splits a timeline time into a loop and a time inside it; the end of a loop stays in that
     // loop, and times past the last loop give the exact end.
-    private protected void PositionOf(double local, out int loop, out float time)
+    private protected void PositionOf(double local, out int loop, out double time)
     {
         loop = 0;
-        time = 0f;
-        if (_duration <= 0f || local <= 0d)
+        time = 0d;
+        if (_duration <= 0f || local <= EndTolerance)
         {
             return;
         }
@@ -147,7 +147,7 @@ public abstract partial class Tween
         var lastLoop = _loops < 0 ? int.MaxValue - 1 : _loops - 1;
         var k = Math.Floor(local / _duration);
         var rest = local - (k * _duration);
-        if (rest <= 0d)
+        if (rest <= EndTolerance)
         {
             k -= 1d;
             rest = _duration;
@@ -161,45 +161,47 @@ public abstract partial class Tween
         }
 
         loop = (int)k;
-        time = (float)Math.Min(rest, _duration);
+        time = rest >= _duration - EndTolerance ? _duration : rest;
     }
 
-    private void ForwardTarget(float delta, out int loop, out float time)
-    {
-        var local = ((double)_loop * _duration) + _loopTime + delta;
-        if (_loopTime + delta <= _duration)
-        {
-            // Staying inside the current loop: keep the single-precision sum, which is exact
-            // for the common case of constant frame deltas summing to the duration.
-            loop = _loop;
-            time = Math.Min(_loopTime + delta, _duration);
-            return;
-        }
+    // Time within this much of a loop's end counts as the end: frame deltas that should sum to
+    // the duration may fall short of it by their rounding errors.
+    private double EndTolerance => _duration * 1e-6;
 
-        PositionOf(local, out loop, out time);
-    }
-
-    private void BackwardTarget(float delta, out int loop, out float time)
+    private void ForwardTarget(float delta, out int loop, out double time)
     {
-        if (_loopTime - delta >= 0f)
+        var inLoop = _loopTime + delta;
+        if (inLoop < _duration - EndTolerance)
         {
             loop = _loop;
-            time = _loopTime - delta;
+            time = inLoop;
             return;
         }
 
-        var local = ((double)_loop * _duration) + _loopTime - delta;
-        if (local <= 0d)
+        if (inLoop <= _duration)
         {
-            loop = 0;
-            time = 0f;
+            loop = _loop;
+            time = _duration;
             return;
         }
 
-        PositionOf(local, out loop, out time);
+        PositionOf(((double)_loop * _duration) + inLoop, out loop, out time);
     }
 
-    private protected void MoveForwardTo(int targetLoop, float targetTime, bool runCallbacks)
+    private void BackwardTarget(float delta, out int loop, out double time)
+    {
+        var inLoop = _loopTime - delta;
+        if (inLoop >= 0d)
+        {
+            loop = _loop;
+            time = inLoop <= EndTolerance && _loop == 0 ? 0d : inLoop;
+            return;
+        }
+
+        PositionOf(((double)_loop * _duration) + inLoop, out loop, out time);
+    }
+
+    private protected void MoveForwardTo(int targetLoop, double targetTime, bool runCallbacks)
     {
         var stamp = ++_stamp;
         var wasComplete = IsComplete;
@@ -208,7 +210,7 @@ public abstract partial class Tween
         {
             _started = true;
             _loop = 0;
-            _loopTime = 0f;
+            _loopTime = 0d;
             OnBegin();
             if (runCallbacks && !_startRan)
             {
@@ -244,7 +246,7 @@ public abstract partial class Tween
 
             fresh = false;
             _loop++;
-            _loopTime = 0f;
+            _loopTime = 0d;
             OnLoopWrapped(forward: true);
             if (Interrupted(stamp))
             {
@@ -287,7 +289,7 @@ public abstract partial class Tween
         }
     }
 
-    private protected void MoveBackwardTo(int targetLoop, float targetTime, bool runCallbacks)
+    private protected void MoveBackwardTo(int targetLoop, double targetTime, bool runCallbacks)
     {
         if (!_started)
         {
@@ -300,7 +302,7 @@ public abstract partial class Tween
         {
             if (_loopTime > 0f)
             {
-                _loopTime = 0f;
+                _loopTime = 0d;
                 Render(runCallbacks);
                 if (Interrupted(stamp))
                 {

@@ -2,8 +2,8 @@ namespace Vantrel.Tweening;
 
 /// <summary>
 /// A tween that drives other tweens, intervals and callbacks placed on its own timeline. Its
-/// length is the end of its last part; it has its own ease (applied to its timeline), loops,
-/// delay and callbacks.
+/// length is the end of its last part; it has its own ease (applied to its timeline; linear
+/// unless set), loops, delay and callbacks.
 /// </summary>
 /// <remarks>
 /// <para>Parts are placed only before the sequence starts: a placed tween must be new (not yet
@@ -24,9 +24,12 @@ public sealed partial class Sequence : Tween
     private float _inner;
     private float _lastPlacedAt;
 
+    // A sequence's timeline is linear unless eased on purpose: the manager's default ease is
+    // meant for the values its parts tween, not for the time between them.
     internal Sequence(TweenManager manager)
         : base(manager, 0f)
     {
+        SetEase(Ease.Linear);
     }
 
     /// <summary>The number of parts placed.</summary>

@@ -4,6 +4,8 @@ namespace Vantrel.Tweening;
 internal enum TweenCommand
 {
     Count,
+    CountPlaying,
+    Seek,
     Play,
     Pause,
     TogglePause,

@@ -142,7 +142,7 @@ public sealed partial class TweenManager
     // A tween was killed or moved into a sequence: drop it from the list when no pass runs over it.
     internal void NoteRemoved() => _removalPending = true;
 
-    internal int ForEach(in TweenSelection selection, TweenCommand command, bool flag)
+    internal int ForEach(in TweenSelection selection, TweenCommand command, bool flag, float time)
     {
         var affected = 0;
         _iterating++;
@@ -152,11 +152,19 @@ public sealed partial class TweenManager
             for (var i = 0; i < count; i++)
             {
                 var tween = _tweens[i];
-                if (tween.IsActive && tween.Parent is null && selection.Matches(tween))
+                if (!tween.IsActive || tween.Parent is not null || !selection.Matches(tween))
                 {
-                    affected++;
-                    Apply(tween, command, flag);
+                    continue;
                 }
+
+                if (command == TweenCommand.CountPlaying)
+                {
+                    affected += tween.IsPlaying ? 1 : 0;
+                    continue;
+                }
+
+                affected++;
+                Apply(tween, command, flag, time);
             }
         }
         finally
@@ -171,7 +179,7 @@ public sealed partial class TweenManager
         return affected;
     }
 
-    private static void Apply(Tween tween, TweenCommand command, bool flag)
+    private static void Apply(Tween tween, TweenCommand command, bool flag, float time)
     {
         switch (command)
         {
@@ -202,7 +210,11 @@ public sealed partial class TweenManager
             case TweenCommand.Kill:
                 tween.Kill(flag);
                 break;
+            case TweenCommand.Seek:
+                tween.Seek(time, flag);
+                break;
             case TweenCommand.Count:
+            case TweenCommand.CountPlaying:
                 break;
         }
     }

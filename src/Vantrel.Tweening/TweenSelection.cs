@@ -33,6 +33,9 @@ public readonly struct TweenSelection
     /// <summary>Whether the selection holds any live tween now.</summary>
     public bool Any => Count > 0;
 
+    /// <summary>How many of the selected tweens are playing now.</summary>
+    public int PlayingCount => Run(TweenCommand.CountPlaying);
+
     /// <summary>Plays each paused tween in its current direction; running ones go on.</summary>
     public int Play() => Run(TweenCommand.Play);
 
@@ -60,6 +63,9 @@ public readonly struct TweenSelection
     /// <summary>Kills each tween, completing it first when <paramref name="complete"/> is set.</summary>
     public int Kill(bool complete = false) => Run(TweenCommand.Kill, complete);
 
+    /// <summary>Moves each tween to <paramref name="time"/> seconds of its timeline (see <see cref="Tween.Seek"/>).</summary>
+    public int Seek(float time, bool play = false) => Run(TweenCommand.Seek, play, time);
+
     internal bool Matches(Tween tween) => _filter switch
     {
         Filter.Id => string.Equals(tween.Id, _id, StringComparison.Ordinal),
@@ -67,6 +73,6 @@ public readonly struct TweenSelection
         _ => true,
     };
 
-    private int Run(TweenCommand command, bool flag = false) =>
-        _manager is null ? 0 : _manager.ForEach(in this, command, flag);
+    private int Run(TweenCommand command, bool flag = false, float time = 0f) =>
+        _manager is null ? 0 : _manager.ForEach(in this, command, flag, time);
 }

@@ -127,4 +127,42 @@ public class SelectionTests
         _manager.WithId("t").PlayForward();
         Assert.False(tween.IsBackwards);
     }
+
+    [Fact]
+    public void Killing_its_own_target_from_its_complete_callback_is_safe()
+    {
+        var label = new object();
+        var shown = new Box<float>(0f);
+        var scale = new Box<float>(1f);
+        var kills = 0;
+        _manager.Float(0f, 120f, 0.25f, shown.Set).WithTarget(label).OnKill(() => kills++).OnComplete(() =>
+        {
+            _manager.WithTarget(label).Kill(complete: true);
+            _manager.Punch(scale.Get, scale.Set, 0.5f, 0.15f, vibrato: 0, elasticity: 0f).WithTarget(label);
+        });
+
+        _manager.Update(1f, 1f);
+        Assert.Equal(120f, shown.Value);
+        Assert.Equal(1, kills);
+        Assert.Equal(1, _manager.WithTarget(label).Count);
+
+        _manager.Update(0.075f, 0.075f);
+        Assert.Equal(1.5f, scale.Value, 1e-4f);
+    }
+
+    [Fact]
+    public void Seek_and_playing_count_by_id()
+    {
+        var first = new Box<float>(0f);
+        var second = new Box<float>(2f);
+        _manager.To(first.Get, first.Set, 10f, 1f).WithId("bar").WithEase(Ease.Linear);
+        _manager.To(second.Get, second.Set, 10f, 1f).WithId("bar").WithEase(Ease.Linear).Paused();
+
+        Assert.Equal(1, _manager.WithId("bar").PlayingCount);
+        Assert.Equal(2, _manager.WithId("bar").Seek(0.5f));
+
+        Assert.Equal(5f, first.Value, 1e-5f);
+        Assert.Equal(6f, second.Value, 1e-5f);
+        Assert.Equal(0, _manager.WithId("bar").PlayingCount);
+    }
 }

@@ -212,14 +212,11 @@ public abstract partial class Tween
             _loop = 0;
             _loopTime = 0d;
             OnBegin();
-            if (runCallbacks && !_startRan)
+            var firstStart = runCallbacks && !_startRan;
+            _startRan |= firstStart;
+            if (CallbackStops(_onStart, firstStart, stamp))
             {
-                _startRan = true;
-                Invoke(_onStart);
-                if (Interrupted(stamp))
-                {
-                    return;
-                }
+                return;
             }
         }
 
@@ -228,27 +225,16 @@ public abstract partial class Tween
             if (fresh || _loopTime < _duration)
             {
                 _loopTime = _duration;
-                Render(runCallbacks);
-                if (Interrupted(stamp))
+                if (RenderStops(runCallbacks, stamp) || CallbackStops(_onLoopComplete, runCallbacks, stamp))
                 {
                     return;
-                }
-
-                if (runCallbacks)
-                {
-                    Invoke(_onLoopComplete);
-                    if (Interrupted(stamp))
-                    {
-                        return;
-                    }
                 }
             }
 
             fresh = false;
             _loop++;
             _loopTime = 0d;
-            OnLoopWrapped(forward: true);
-            if (Interrupted(stamp))
+            if (WrapStops(forward: true, stamp))
             {
                 return;
             }
@@ -256,30 +242,13 @@ public abstract partial class Tween
 
         if (fresh || _loopTime != targetTime)
         {
-            var endAlreadyReached = !fresh && _loopTime >= _duration;
+            var endReachedNow = targetTime >= _duration && (fresh || _loopTime < _duration);
             _loopTime = targetTime;
-            Render(runCallbacks);
-            if (Interrupted(stamp))
+            if (RenderStops(runCallbacks, stamp)
+                || CallbackStops(_onUpdate, runCallbacks, stamp)
+                || CallbackStops(_onLoopComplete, runCallbacks && endReachedNow, stamp))
             {
                 return;
-            }
-
-            if (runCallbacks)
-            {
-                Invoke(_onUpdate);
-                if (Interrupted(stamp))
-                {
-                    return;
-                }
-
-                if (targetTime >= _duration && !endAlreadyReached)
-                {
-                    Invoke(_onLoopComplete);
-                    if (Interrupted(stamp))
-                    {
-                        return;
-                    }
-                }
             }
         }
 
@@ -297,14 +266,13 @@ public abstract partial class Tween
         }
 
         var stamp = ++_stamp;
-        var wasAtStart = _loop == 0 && _loopTime <= 0f;
+        var wasAtStart = _loop == 0 && _loopTime <= 0d;
         while (_loop > targetLoop)
         {
-            if (_loopTime > 0f)
+            if (_loopTime > 0d)
             {
                 _loopTime = 0d;
-                Render(runCallbacks);
-                if (Interrupted(stamp))
+                if (RenderStops(runCallbacks, stamp))
                 {
                     return;
                 }
@@ -312,8 +280,7 @@ public abstract partial class Tween
 
             _loop--;
             _loopTime = _duration;
-            OnLoopWrapped(forward: false);
-            if (Interrupted(stamp))
+            if (WrapStops(forward: false, stamp))
             {
                 return;
             }
@@ -322,23 +289,13 @@ public abstract partial class Tween
         if (_loopTime != targetTime)
         {
             _loopTime = targetTime;
-            Render(runCallbacks);
-            if (Interrupted(stamp))
+            if (RenderStops(runCallbacks, stamp) || CallbackStops(_onUpdate, runCallbacks, stamp))
             {
                 return;
             }
-
-            if (runCallbacks)
-            {
-                Invoke(_onUpdate);
-                if (Interrupted(stamp))
-                {
-                    return;
-                }
-            }
         }
 
-        if (!wasAtStart && _loop == 0 && _loopTime <= 0f)
+        if (!wasAtStart && _loop == 0 && _loopTime <= 0d)
         {
             if (Parent is null)
             {
@@ -350,6 +307,30 @@ public abstract partial class Tween
                 Invoke(_onRewind);
             }
         }
+    }
+
+    // Each step of a move reports whether it stopped the move: a callback (or a part's callback)
+    // killed this tween or moved it anew, and the newer move has already put it where it belongs.
+    private bool RenderStops(bool runCallbacks, int stamp)
+    {
+        Render(runCallbacks);
+        return Interrupted(stamp);
+    }
+
+    private bool CallbackStops(Action? callback, bool run, int stamp)
+    {
+        if (run)
+        {
+            Invoke(callback);
+        }
+
+        return Interrupted(stamp);
+    }
+
+    private bool WrapStops(bool forward, int stamp)
+    {
+        OnLoopWrapped(forward);
+        return Interrupted(stamp);
     }
 
     private void Completed(bool runCallbacks, int stamp)

@@ -39,7 +39,8 @@ public sealed partial class Sequence
 
     // Where the parts stand for the current position: the loop time through the ease, reversed
     // on the backward loops. A linear sequence uses the loop time itself, so that the parts'
-    // times are met exactly.
+    // times are met exactly. Through an ease that turns back (back, elastic, bounce) the parts
+    // are passed again, and callbacks may run more than once per loop.
     private float InnerTime()
     {
         if (IsLinear)
@@ -47,7 +48,8 @@ public sealed partial class Sequence
             return (float)(LoopReversed ? _duration - _loopTime : _loopTime);
         }
 
-        return _duration * Progress(LoopFraction);
+        // Overshooting eases are held to the timeline: no part exists before 0 or after the end.
+        return Math.Clamp(_duration * Progress(LoopFraction), 0f, _duration);
     }
 
     // Moves the parts from the inner time they stand at to `target`, stopping at every event

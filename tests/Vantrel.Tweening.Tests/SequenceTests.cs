@@ -232,4 +232,89 @@ public class SequenceTests
         _manager.Update(0.1f, 0.1f);
         Assert.Throws<InvalidOperationException>(() => sequence.AppendInterval(1f));
     }
+
+    [Fact]
+    public void Events_inside_a_looping_nested_sequence_keep_time_order_with_outer_ones()
+    {
+        var log = new EventLog();
+        var inner = _manager.CreateSequence()
+            .AppendInterval(1f)
+            .InsertCallback(0.5f, log.Add("inner 0.5"))
+            .WithLoops(2)
+            .OnLoopComplete(log.Add("inner loop"));
+        _manager.CreateSequence()
+            .Insert(0f, inner)
+            .InsertCallback(1.2f, log.Add("outer 1.2"))
+            .InsertCallback(0.7f, log.Add("outer 0.7"));
+
+        _manager.Update(5f, 5f);
+
+        Assert.Equal(["inner 0.5", "outer 0.7", "inner loop", "outer 1.2", "inner 0.5", "inner loop"], log.Entries);
+    }
+
+    [Fact]
+    public void Back_and_forth_sequence_plays_its_parts_back_and_runs_callbacks_only_forwards()
+    {
+        var box = new Box<float>(0f);
+        var log = new EventLog();
+        _manager.CreateSequence()
+            .Append(Linear(box, 1f, 1f))
+            .AppendCallback(log.Add("end"))
+            .Append(Linear(box, 2f, 1f))
+            .WithLoops(2, LoopMode.BackAndForth);
+
+        _manager.Update(1.5f, 1.5f);
+        Assert.Equal(1.5f, box.Value, 1e-5f);
+
+        _manager.Update(1f, 1f);
+        Assert.Equal(1.5f, box.Value, 1e-5f);
+
+        _manager.Update(2f, 2f);
+        Assert.Equal(0f, box.Value);
+        Assert.Equal(["end"], log.Entries);
+    }
+
+    [Fact]
+    public void Rewinding_over_a_running_part_resets_it_and_later_parts_read_again_from_there()
+    {
+        var box = new Box<float>(0f);
+        var starts = 0;
+        var sequence = _manager.CreateSequence()
+            .AppendInterval(1f)
+            .Append(Linear(box, 4f, 2f).OnStart(() => starts++))
+            .WithAutoKill(false);
+        _manager.Update(2f, 2f);
+        Assert.Equal(2f, box.Value, 1e-5f);
+
+        sequence.Rewind();
+        Assert.Equal(0f, box.Value);
+
+        sequence.Play();
+        _manager.Update(2f, 2f);
+        Assert.Equal(2f, box.Value, 1e-5f);
+        Assert.Equal(1, starts);
+    }
+
+    [Theory]
+    [InlineData(Ease.OutElastic)]
+    [InlineData(Ease.InBack)]
+    [InlineData(Ease.OutBounce)]
+    public void Eased_sequence_ends_its_parts_exactly(Ease ease)
+    {
+        var box = new Box<float>(0f);
+        var log = new EventLog();
+        _manager.CreateSequence()
+            .Append(Linear(box, 1f, 0.3f))
+            .AppendCallback(log.Add("step"))
+            .Append(Linear(box, 5f, 0.4f))
+            .WithEase(ease);
+
+        for (var i = 0; i < 20; i++)
+        {
+            _manager.Update(0.05f, 0.05f);
+        }
+
+        Assert.Equal(5f, box.Value);
+        Assert.Equal(1, log.CountOf("step"));
+    }
 }

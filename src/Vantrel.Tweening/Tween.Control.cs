@@ -84,7 +84,7 @@ public abstract partial class Tween
             return;
         }
 
-        _delayLeft = includeDelay ? _delay : 0f;
+        _delayLeft = includeDelay ? _delay : 0d;
         _backwards = false;
         _playing = true;
         _playAnnounced = false;
@@ -108,7 +108,7 @@ public abstract partial class Tween
             return;
         }
 
-        _delayLeft = includeDelay ? _delay : 0f;
+        _delayLeft = includeDelay ? _delay : 0d;
         _backwards = false;
         _playing = false;
         if (moved)
@@ -129,7 +129,7 @@ public abstract partial class Tween
             return;
         }
 
-        _delayLeft = 0f;
+        _delayLeft = 0d;
         if (_loops < 0)
         {
             MoveToEnd(runCallbacks: true);
@@ -179,7 +179,7 @@ public abstract partial class Tween
             return;
         }
 
-        _delayLeft = 0f;
+        _delayLeft = 0d;
         PositionOf(float.IsNaN(time) ? 0d : Math.Max(0d, time), out var loop, out var loopTime);
         MoveTo(loop, loopTime, runCallbacks: false);
         if (_killed)

@@ -17,7 +17,7 @@ public abstract partial class Tween
     // time adds up in double precision, so that frame deltas that sum to the duration reach it.
     private protected int _loop;
     private protected double _loopTime;
-    private float _delayLeft;
+    private double _delayLeft;
 
     // State.
     private bool _started;

@@ -65,16 +65,17 @@ public abstract partial class Tween
             return;
         }
 
-        if (_delayLeft > 0f)
+        if (_delayLeft > 0d)
         {
-            if (delta < _delayLeft)
+            // The same tolerance as at a loop's end: deltas that should sum to the delay end it.
+            if (delta < _delayLeft - (_delay * 1e-6))
             {
                 _delayLeft -= delta;
                 return;
             }
 
-            delta -= _delayLeft;
-            _delayLeft = 0f;
+            delta = (float)Math.Max(0d, delta - _delayLeft);
+            _delayLeft = 0d;
         }
 
         if (IsComplete)

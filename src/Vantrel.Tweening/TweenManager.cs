@@ -116,20 +116,20 @@ public sealed partial class TweenManager
     public int KillAll(bool complete = false) => All.Kill(complete);
 
     /// <summary>Every live tween of its own.</summary>
-    public TweenSelection All => new(this, TweenSelection.Filter.All, null, null);
+    public TweenSelection All => new(this, TweenFilter.All, null, null);
 
     /// <summary>The live tweens of their own whose <see cref="Tween.Id"/> is <paramref name="id"/> (ordinal comparison).</summary>
     public TweenSelection WithId(string id)
     {
         ArgumentNullException.ThrowIfNull(id);
-        return new(this, TweenSelection.Filter.Id, id, null);
+        return new(this, TweenFilter.Id, id, null);
     }
 
     /// <summary>The live tweens of their own whose <see cref="Tween.Target"/> is <paramref name="target"/> (compared by identity).</summary>
     public TweenSelection WithTarget(object target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        return new(this, TweenSelection.Filter.Target, null, target);
+        return new(this, TweenFilter.Target, null, target);
     }
 
     internal T Register<T>(T tween)

@@ -8,23 +8,16 @@ namespace Vantrel.Tweening;
 public readonly struct TweenSelection
 {
     private readonly TweenManager _manager;
-    private readonly Filter _filter;
+    private readonly TweenFilter _filter;
     private readonly string? _id;
     private readonly object? _target;
 
-    internal TweenSelection(TweenManager manager, Filter filter, string? id, object? target)
+    internal TweenSelection(TweenManager manager, TweenFilter filter, string? id, object? target)
     {
         _manager = manager;
         _filter = filter;
         _id = id;
         _target = target;
-    }
-
-    internal enum Filter
-    {
-        All,
-        Id,
-        Target,
     }
 
     /// <summary>How many live tweens the selection holds now.</summary>
@@ -68,8 +61,8 @@ public readonly struct TweenSelection
 
     internal bool Matches(Tween tween) => _filter switch
     {
-        Filter.Id => string.Equals(tween.Id, _id, StringComparison.Ordinal),
-        Filter.Target => ReferenceEquals(tween.Target, _target),
+        TweenFilter.Id => string.Equals(tween.Id, _id, StringComparison.Ordinal),
+        TweenFilter.Target => ReferenceEquals(tween.Target, _target),
         _ => true,
     };
 

@@ -73,6 +73,26 @@ public class TimingTests
         Assert.Equal(0.25f, box.Value, 1e-5f);
     }
 
+    [Theory]
+    [InlineData(0.1f, 1f / 60f, 6)]
+    [InlineData(0.2f, 1f / 50f, 10)]
+    [InlineData(0.3f, 1f / 20f, 6)]
+    [InlineData(1f, 1f / 30f, 30)]
+    public void Delay_made_of_frame_deltas_ends_at_the_update_that_sums_to_it(float delay, float delta, int updates)
+    {
+        var box = new Box<float>(0f);
+        _manager.To(box.Get, box.Set, 1f, 1f).WithDelay(delay);
+
+        for (var i = 0; i < updates - 1; i++)
+        {
+            _manager.Update(delta, delta);
+        }
+
+        Assert.Equal(0, box.Writes);
+        _manager.Update(delta, delta);
+        Assert.Equal(1, box.Writes);
+    }
+
     [Fact]
     public void Delay_ending_exactly_on_an_update_starts_the_tween_at_its_start_value()
     {

@@ -20,11 +20,14 @@ public sealed partial class TweenManager
     private int _iterating;
     private bool _removalPending;
 
-    /// <summary>Makes a manager with room for <paramref name="capacity"/> tweens before it grows.</summary>
-    public TweenManager(int capacity = 256, int randomSeed = 0)
+    /// <summary>
+    /// Makes a manager with room for <paramref name="capacity"/> tweens before it grows; shakes
+    /// draw their seeds from <paramref name="random"/> (a new unseeded source when null).
+    /// </summary>
+    public TweenManager(int capacity = 256, Random? random = null)
     {
         _tweens = new List<Tween>(Math.Max(0, capacity));
-        Random = new Random(randomSeed);
+        Random = random ?? new Random();
     }
 
     /// <summary>The ease given to new tweens; starts as <see cref="StandardEase"/>.</summary>

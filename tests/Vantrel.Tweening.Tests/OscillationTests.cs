@@ -64,7 +64,7 @@ public class OscillationTests
     {
         float[] Run(int seed)
         {
-            var manager = new TweenManager(randomSeed: seed);
+            var manager = new TweenManager(random: new Random(seed));
             var position = new Box<Vector2>(new(3f, 4f));
             var values = new List<float>();
             manager.Shake(position.Get, position.Set, new Vector2(0.2f, 0.1f), 1f, vibrato: 8)

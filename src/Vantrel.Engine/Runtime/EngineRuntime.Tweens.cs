@@ -1,0 +1,8 @@
+namespace Vantrel.Engine;
+
+public sealed partial class EngineRuntime
+{
+    private void UpdateTweens()
+    {
+    }
+}

@@ -93,8 +93,8 @@ public sealed partial class EngineRuntime
         {
             if (steps == Clock.MaxPhysicsStepsPerFrame)
             {
-                // The cap: drop the whole steps left over, so a slow frame cannot snowball into slower ones.
-                _physicsAccumulator %= step;
+                // The cap: drop the time left over, so a slow frame cannot snowball into slower ones.
+                _physicsAccumulator = 0;
                 break;
             }
 

@@ -6,17 +6,25 @@ namespace Vantrel.Engine.Testing;
 /// Runs the real frame loop on the headless backend for tests: a manual clock with a fixed frame
 /// delta and no sleeping, scripted input, scene loading, stepping by frames, by seconds or until a
 /// condition or task is done, and finding objects and components by path or type. A minute of play
-/// runs in milliseconds and every run is repeatable.
+/// runs in milliseconds and every run is repeatable. While the host lives, the thread that made it
+/// has the runtime's main-thread context, so create, step and dispose it on one thread.
 /// </summary>
 public sealed class TestHost : IDisposable
 {
     private const int DefaultMaxFrames = 10_000;
+
+    private readonly SynchronizationContext? _previousContext;
 
     /// <param name="frameDelta">The real seconds each frame lasts (default one sixtieth).</param>
     public TestHost(double frameDelta = 1.0 / 60.0)
     {
         Backend = new HeadlessBackend(frameDelta);
         Runtime = new EngineRuntime(Backend);
+
+        // The test's thread plays the main thread: async code the test starts between frames
+        // resumes inside the frames, as it would in the game.
+        _previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Runtime.SynchronizationContext);
     }
 
     public HeadlessBackend Backend { get; }
@@ -123,5 +131,13 @@ public sealed class TestHost : IDisposable
     public List<T> FindComponents<T>()
         where T : class => Scenes.FindAll<T>(includeInactive: true);
 
-    public void Dispose() => Runtime.Dispose();
+    public void Dispose()
+    {
+        if (ReferenceEquals(SynchronizationContext.Current, Runtime.SynchronizationContext))
+        {
+            SynchronizationContext.SetSynchronizationContext(_previousContext);
+        }
+
+        Runtime.Dispose();
+    }
 }

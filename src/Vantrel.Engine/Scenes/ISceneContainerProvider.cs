@@ -8,8 +8,9 @@ namespace Vantrel.Engine;
 public interface ISceneContainerProvider
 {
     /// <summary>
-    /// Called once the scene's objects are built and before they are injected: makes the scene's
-    /// container, runs its installers and returns the injector of its objects.
+    /// Called once the scene's objects are built, before any of them is created: makes the scene's
+    /// container, runs its installers, injects every component of the scene's objects (inactive
+    /// ones included, in hierarchy order) and returns the injector for what joins the scene later.
     /// </summary>
     ISceneInjector CreateInjector(Scene scene);
 

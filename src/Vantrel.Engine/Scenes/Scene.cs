@@ -1,3 +1,5 @@
+using Vantrel.Injection;
+
 namespace Vantrel.Engine;
 
 /// <summary>
@@ -26,6 +28,11 @@ public sealed class Scene
 
     /// <summary>The definition this scene was built from (null for the scene that keeps objects across loads).</summary>
     public SceneDefinition? Definition { get; }
+
+    /// <summary>The installers its build listed (after the definition's own), in order.</summary>
+    public IReadOnlyList<IInstaller> Installers => InstallerList;
+
+    internal List<IInstaller> InstallerList { get; } = [];
 
     /// <summary>The injector of this scene's objects; null when the scene injects nothing.</summary>
     public ISceneInjector? Injector { get; internal set; }

@@ -1,3 +1,5 @@
+using Vantrel.Injection;
+
 namespace Vantrel.Engine;
 
 /// <summary>
@@ -26,6 +28,16 @@ public sealed class SceneBuildContext
 
         sceneObject.Transform.SetParent(parent, keepWorldPlacement: false);
         return sceneObject;
+    }
+
+    /// <summary>
+    /// Lists an installer for the scene's container, after the definition's installers and those
+    /// added before: a plain installer, a configuration asset or one of the scene's own components.
+    /// </summary>
+    public void AddInstaller(IInstaller installer)
+    {
+        ArgumentNullException.ThrowIfNull(installer);
+        Scene.InstallerList.Add(installer);
     }
 
     /// <summary>Adds a detached tree as a root of the scene.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Injection;
+
 namespace Vantrel.Engine;
 
 /// <summary>
@@ -28,6 +30,9 @@ public sealed class SceneDefinition
     /// </summary>
     public string? ParentSceneName { get; init; }
 
-    /// <summary>The installers this scene runs on its container, in order, before its objects are injected (see <see cref="ISceneContainerProvider"/>).</summary>
-    public IReadOnlyList<object> Installers { get; init; } = [];
+    /// <summary>
+    /// The installers this scene runs on its container, in order, before the installers its build
+    /// adds (<see cref="SceneBuildContext.AddInstaller"/>) and before its objects are injected.
+    /// </summary>
+    public IReadOnlyList<IInstaller> Installers { get; init; } = [];
 }

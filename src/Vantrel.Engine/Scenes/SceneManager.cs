@@ -248,13 +248,8 @@ public sealed partial class SceneManager
             _runtime.Clock.LevelLoadTime = scene.LoadedAtTime;
         }
 
-        var roots = scene.RootObjects.ToArray();
-        foreach (var root in roots)
-        {
-            _runtime.Lifecycle.InjectTree(root, scene.Injector);
-        }
-
-        foreach (var root in roots)
+        // The container provider has injected every object already; creation comes only now.
+        foreach (var root in scene.RootObjects.ToArray())
         {
             if (!root.IsDestroyed)
             {

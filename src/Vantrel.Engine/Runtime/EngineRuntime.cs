@@ -25,6 +25,7 @@ public sealed partial class EngineRuntime : IDisposable
         Invoker = new DelayedInvoker(Clock);
         SynchronizationContext = new MainThreadSynchronizationContext(Environment.CurrentManagedThreadId);
         Scenes = new SceneManager(this);
+        SetUpTweens();
         _lastClock = backend.Now;
     }
 

@@ -54,6 +54,8 @@ internal sealed partial class Lifecycle
             {
                 Finish(component);
             }
+
+            _runtime.KillTweensOf(sceneObject);
         }
 
         if (root.Transform.Parent is null)
@@ -78,6 +80,7 @@ internal sealed partial class Lifecycle
 
         Deactivate(component);
         Finish(component);
+        _runtime.KillTweensOf(component);
         component.AttachedObject?.RemoveDestroyedComponent(component);
     }
 

@@ -17,7 +17,8 @@ public sealed class SceneContainers : ISceneContainerProvider
 
     /// <summary>
     /// Makes the root container with the engine's services bound as instances (the runtime, its
-    /// clock, input, scenes, templates, routines, frame awaits, delayed invoker and this object)
+    /// clock, input, scenes, templates, routines, frame awaits, delayed invoker, tween manager and
+    /// this object)
     /// and plugs itself into the runtime's scene manager. Add root installers with
     /// <see cref="InstallRoot"/> before the first scene loads; the root is built then.
     /// </summary>
@@ -34,6 +35,7 @@ public sealed class SceneContainers : ISceneContainerProvider
         Root.Bind<RoutineScheduler>().ToInstance(runtime.Routines);
         Root.Bind<FrameAwaits>().ToInstance(runtime.Awaits);
         Root.Bind<DelayedInvoker>().ToInstance(runtime.Invoker);
+        Root.Bind<Vantrel.Tweening.TweenManager>().ToInstance(runtime.Tweens);
         Root.Bind<SceneContainers>().ToInstance(this);
         runtime.Scenes.ContainerProvider = this;
     }

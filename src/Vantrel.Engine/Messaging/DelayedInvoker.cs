@@ -74,7 +74,7 @@ public sealed class DelayedInvoker
         for (var i = 0; i < count; i++)
         {
             var entry = _entries[i];
-            for (var fired = 0; fired < MaxRepeatsPerFrame && !entry.Cancelled && now >= entry.DueTime; fired++)
+            for (var fired = 0; fired < MaxRepeatsPerFrame && !entry.Cancelled && GameClock.HasReached(now, entry.DueTime); fired++)
             {
                 if (entry.RepeatInterval > 0)
                 {

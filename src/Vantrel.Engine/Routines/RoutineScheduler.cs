@@ -145,8 +145,8 @@ public sealed class RoutineScheduler
 
         return routine.WaitKind switch
         {
-            RoutineWaitKind.ScaledSeconds => _clock.TimeAsDouble >= routine.WakeTime,
-            RoutineWaitKind.RealSeconds => _clock.RealtimeSinceStartup >= routine.WakeTime,
+            RoutineWaitKind.ScaledSeconds => GameClock.HasReached(_clock.TimeAsDouble, routine.WakeTime),
+            RoutineWaitKind.RealSeconds => GameClock.HasReached(_clock.RealtimeSinceStartup, routine.WakeTime),
             RoutineWaitKind.Until => Check(routine, expected: true),
             RoutineWaitKind.While => Check(routine, expected: false),
             _ => routine.AwaitedTask is null || routine.AwaitedTask.IsCompleted,

@@ -11,6 +11,10 @@ public sealed class GameClock
     /// <summary>The physics step length, in scaled seconds.</summary>
     public const double DefaultFixedDeltaTime = 0.02;
 
+    // Delays are often given as floats (0.1f is slightly above 0.1) while the clocks add up doubles,
+    // so a time within this many seconds of a due time counts as having reached it.
+    private const double DueTolerance = 1e-6;
+
     private double _time;
     private double _deltaTime;
     private double _fixedTime;
@@ -126,6 +130,9 @@ public sealed class GameClock
 
     /// <summary>Scaled seconds since the active scene was loaded.</summary>
     public float TimeSinceLevelLoad => (float)(TimeAsDouble - LevelLoadTime);
+
+    /// <summary>Whether <paramref name="now"/> has reached <paramref name="due"/>, allowing for float delays.</summary>
+    internal static bool HasReached(double now, double due) => now + DueTolerance >= due;
 
     /// <summary>Starts a frame: <paramref name="rawDelta"/> is the real time since the last frame, <paramref name="realtime"/> the backend's clock.</summary>
     /// <returns>The frame's scaled delta.</returns>

@@ -105,8 +105,8 @@ public sealed class FrameAwaits
 
         // Asked for during a step's own callbacks: wait for the following step.
         Kind.PhysicsStep => _clock.PhysicsStepCount > waiter.QueuedStep,
-        Kind.Real => _clock.FrameCount > waiter.QueuedFrame && _clock.RealtimeSinceStartup >= waiter.WakeTime,
-        Kind.Scaled => _clock.FrameCount > waiter.QueuedFrame && _clock.TimeAsDouble >= waiter.WakeTime,
+        Kind.Real => _clock.FrameCount > waiter.QueuedFrame && GameClock.HasReached(_clock.RealtimeSinceStartup, waiter.WakeTime),
+        Kind.Scaled => _clock.FrameCount > waiter.QueuedFrame && GameClock.HasReached(_clock.TimeAsDouble, waiter.WakeTime),
         _ => _clock.FrameCount > waiter.QueuedFrame,
     };
 

@@ -157,7 +157,7 @@ public sealed partial class EngineRuntime
         Lifecycle.ProcessDestroyQueue();
         Scenes.CompletePendingUnloads();
         Lifecycle.ProcessDestroyQueue();
-        if (_quitRequested && !HasQuit)
+        if (IsQuitRequested && !HasQuit)
         {
             RaiseQuit();
         }

@@ -13,10 +13,16 @@ public sealed partial class EngineRuntime : IDisposable
     private readonly List<IPhysicsSimulation> _simulations = [];
     private bool _disposed;
 
-    public EngineRuntime(IPlatformBackend backend)
+    /// <param name="backend">The machine the loop runs on; disposed with the runtime.</param>
+    /// <param name="application">
+    /// The process's application services (events, preferences, console); when null, headless ones
+    /// with an in-memory preference store.
+    /// </param>
+    public EngineRuntime(IPlatformBackend backend, ApplicationServices? application = null)
     {
         ArgumentNullException.ThrowIfNull(backend);
         Backend = backend;
+        Application = application ?? ApplicationServices.CreateHeadless("Vantrel", Path.Combine(Path.GetTempPath(), "vantrel-headless"));
         Clock = new GameClock();
         Input = new InputState();
         Lifecycle = new Lifecycle(this);
@@ -30,6 +36,9 @@ public sealed partial class EngineRuntime : IDisposable
     }
 
     public IPlatformBackend Backend { get; }
+
+    /// <summary>The application services whose events the loop raises and which it shuts down when it quits.</summary>
+    public ApplicationServices Application { get; }
 
     public GameClock Clock { get; }
 

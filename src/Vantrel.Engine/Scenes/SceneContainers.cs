@@ -17,8 +17,8 @@ public sealed class SceneContainers : ISceneContainerProvider
 
     /// <summary>
     /// Makes the root container with the engine's services bound as instances (the runtime, its
-    /// clock, input, scenes, templates, routines, frame awaits, delayed invoker, tween manager and
-    /// this object)
+    /// clock, input, scenes, templates, routines, frame awaits, delayed invoker, tween manager, the
+    /// application services with their events, environment, preferences and console, and this object)
     /// and plugs itself into the runtime's scene manager. Add root installers with
     /// <see cref="InstallRoot"/> before the first scene loads; the root is built then.
     /// </summary>
@@ -37,6 +37,11 @@ public sealed class SceneContainers : ISceneContainerProvider
         Root.Bind<DelayedInvoker>().ToInstance(runtime.Invoker);
         Root.Bind<Vantrel.Tweening.TweenManager>().ToInstance(runtime.Tweens);
         Root.Bind<SceneContainers>().ToInstance(this);
+        Root.Bind<ApplicationServices>().ToInstance(runtime.Application);
+        Root.Bind<ApplicationEvents>().ToInstance(runtime.Application.Events);
+        Root.Bind<ApplicationEnvironment>().ToInstance(runtime.Application.Environment);
+        Root.Bind<PreferenceStore>().ToInstance(runtime.Application.Preferences);
+        Root.Bind<DeveloperConsole>().ToInstance(runtime.Application.Console);
         runtime.Scenes.ContainerProvider = this;
     }
 

@@ -178,6 +178,7 @@ public sealed partial class SceneManager
             }
 
             _pendingLoads.RemoveAt(i--);
+            _runtime.SceneLoadCompleted(operation.Scene!);
             operation.Complete(operation.Scene!);
         }
     }

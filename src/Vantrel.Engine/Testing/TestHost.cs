@@ -16,10 +16,14 @@ public sealed class TestHost : IDisposable
     private readonly SynchronizationContext? _previousContext;
 
     /// <param name="frameDelta">The real seconds each frame lasts (default one sixtieth).</param>
-    public TestHost(double frameDelta = 1.0 / 60.0)
+    /// <param name="application">The application services; by default headless ones with an in-memory preference store.</param>
+    public TestHost(double frameDelta = 1.0 / 60.0, ApplicationServices? application = null)
     {
         Backend = new HeadlessBackend(frameDelta);
-        Runtime = new EngineRuntime(Backend);
+        Runtime = new EngineRuntime(Backend, application);
+
+        // Shakes draw from a seeded source so every run is the same.
+        Runtime.Tweens.Random = new Random(1);
 
         // The test's thread plays the main thread: async code the test starts between frames
         // resumes inside the frames, as it would in the game.

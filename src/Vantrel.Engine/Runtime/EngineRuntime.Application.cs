@@ -127,7 +127,7 @@ public sealed partial class EngineRuntime
     private void ForEachLiveComponent<TState>(TState state, Action<TState, SceneComponent> action)
     {
         var components = new List<SceneComponent>();
-        foreach (var scene in Scenes.SearchedScenes)
+        foreach (var scene in Scenes.AllScenes)
         {
             scene.FindComponents(includeInactive: true, components);
         }

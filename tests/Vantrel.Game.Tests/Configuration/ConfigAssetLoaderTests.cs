@@ -34,6 +34,7 @@ public class ConfigAssetLoaderTests
                   'icon': 'hero',
                   'template': 'Enemy',
                   'stepCount': 3,
+                  'slots': [{'item': 'Sword', 'position': [0, 1]}],
                 }
                 """)));
 
@@ -53,6 +54,7 @@ public class ConfigAssetLoaderTests
         Assert.Equal((9007199254740993L, 0.1, true), (level.score, level.ratio, level.looping));
         Assert.Same(Sprite("hero"), level.icon);
         Assert.Equal(3, level.stepCount);
+        Assert.Equal((sword, new Vector2Int(0, 1)), (level.slots[0].item, level.slots[0].position));
     }
 
     [Fact]
@@ -194,6 +196,8 @@ public class ConfigAssetLoaderTests
         { "{'icon': 'villain'}", "icon", "names no sprite 'villain'" },
         { "{'StepLength': 2}", "StepLength", "is not a field of SampleLevel" },
         { "{'looping': 'yes'}", "looping", "must be true or false, not a text" },
+        { "{'slots': [{'position': [1, 2]}]}", "slots[0].item", "is missing (a SampleItem is needed)" },
+        { "{'slots': [{'item': null}]}", "slots[0].item", "must not be null (a SampleItem is needed)" },
     };
 
     [Theory]

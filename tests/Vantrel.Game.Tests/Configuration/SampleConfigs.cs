@@ -57,6 +57,7 @@ public class SampleLevel : IValidatedConfig
     public SampleSprite? icon;
     public string template = "";
     public int stepCount = 1;
+    public List<SampleSlot> slots = [];
 
     public float StepLength => 1f / stepCount;
 
@@ -65,6 +66,13 @@ public class SampleLevel : IValidatedConfig
         check.AtLeast(nameof(stepCount), stepCount, 1);
         check.Names<Template>(nameof(template), template);
     }
+}
+
+/// <summary>An item placed at a cell; the item must be given.</summary>
+public class SampleSlot
+{
+    public SampleItem item = null!;
+    public Vector2Int position;
 }
 
 /// <summary>A configuration list that holds assets of any class, as a set of configurations does.</summary>

@@ -46,6 +46,21 @@ internal sealed partial class ConfigReadSession
                 field.SetValue(target, value);
             }
         }
+
+        ReportMissing(model, target, seen, file, path);
+    }
+
+    /// <summary>Reports every field that may not be null, is not in the JSON and has no value from the constructor either.</summary>
+    private void ReportMissing(ConfigTypeModel model, object target, HashSet<string> given, string file, string path)
+    {
+        foreach (var (name, field) in model.Fields)
+        {
+            if (!given.Contains(name) && !field.FieldType.IsValueType && field != model.NameField
+                && field.GetValue(target) is null && _nullability.Create(field).ReadState == NullabilityState.NotNull)
+            {
+                Report(file, Join(path, name), $"is missing (a {TypeName(field.FieldType)} is needed)");
+            }
+        }
     }
 
     private bool TryRead(JsonElement json, Type type, NullabilityInfo? nullability, string file, string path, out object? value)

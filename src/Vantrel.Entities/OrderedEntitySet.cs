@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vantrel.Entities;
 
 /// <summary>
@@ -88,7 +90,16 @@ internal sealed class OrderedEntitySet<TEntity>
     /// <summary>Appends the members in order to <paramref name="buffer"/>.</summary>
     internal void CopyTo(List<TEntity> buffer)
     {
-        foreach (var item in _items)
+        var items = CollectionsMarshal.AsSpan(_items);
+        if (_holes == 0)
+        {
+            // Without holes every item is a member, so the list can be appended as one block.
+            buffer.AddRange<TEntity>(items!);
+            return;
+        }
+
+        buffer.EnsureCapacity(buffer.Count + _positions.Count);
+        foreach (var item in items)
         {
             if (item is not null)
             {

@@ -111,34 +111,17 @@ public partial class Context<TEntity> : IContext
     public bool HasEntity(TEntity entity) => _entities.Contains(entity);
 
     /// <summary>The live entities in creation order, as an array cached until the next creation or destruction; do not modify it.</summary>
-    public TEntity[] GetEntities()
-    {
-        if (_entitiesCache is null)
-        {
-            var list = new List<TEntity>(_entities.Count);
-            _entities.CopyTo(list);
-            _entitiesCache = [.. list];
-        }
-
-        return _entitiesCache;
-    }
+    public TEntity[] GetEntities() => _entitiesCache ??= _entities.ToArray();
 
     /// <summary>Clears <paramref name="buffer"/>, fills it with the live entities in creation order and returns it.</summary>
-    public List<TEntity> GetEntities(List<TEntity> buffer)
-    {
-        ArgumentNullException.ThrowIfNull(buffer);
-        buffer.Clear();
-        _entities.CopyTo(buffer);
-        return buffer;
-    }
+    public List<TEntity> GetEntities(List<TEntity> buffer) => _entities.Snapshot(buffer);
 
     /// <inheritdoc />
     public void DestroyAllEntities()
     {
         // Destroying changes the entity set, so walk a snapshot. An entity that a handler already
         // destroyed during this walk is skipped.
-        _destroyBuffer.Clear();
-        _entities.CopyTo(_destroyBuffer);
+        _entities.Snapshot(_destroyBuffer);
         try
         {
             foreach (var entity in _destroyBuffer)

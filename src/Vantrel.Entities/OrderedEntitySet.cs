@@ -87,8 +87,33 @@ internal sealed class OrderedEntitySet<TEntity>
         return null;
     }
 
+    /// <summary>Clears <paramref name="buffer"/>, fills it with the members in order and returns it.</summary>
+    internal List<TEntity> Snapshot(List<TEntity> buffer)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        buffer.Clear();
+        CopyTo(buffer);
+        return buffer;
+    }
+
+    /// <summary>A new array of the members in order.</summary>
+    internal TEntity[] ToArray()
+    {
+        var result = new TEntity[_positions.Count];
+        var write = 0;
+        foreach (var item in _items)
+        {
+            if (item is not null)
+            {
+                result[write++] = item;
+            }
+        }
+
+        return result;
+    }
+
     /// <summary>Appends the members in order to <paramref name="buffer"/>.</summary>
-    internal void CopyTo(List<TEntity> buffer)
+    private void CopyTo(List<TEntity> buffer)
     {
         var items = CollectionsMarshal.AsSpan(_items);
         if (_holes == 0)

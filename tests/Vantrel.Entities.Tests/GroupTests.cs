@@ -190,4 +190,19 @@ public sealed class GroupTests
         Assert.True(late.ContainsEntity(entity));
         Assert.Equal(0, lateAdds);
     }
+
+    [Fact]
+    public void A_throwing_group_handler_does_not_leave_later_groups_stale()
+    {
+        var first = _context.GetGroup(TestWorld.Matcher(TestWorld.Health));
+        first.OnEntityAdded += (_, _, _, _) => throw new InvalidOperationException("handler failed");
+        var later = _context.GetGroup(Matcher<TestEntity>.AnyOf(TestWorld.Health, TestWorld.Position));
+        var entity = _context.CreateEntity();
+
+        var error = Assert.Throws<InvalidOperationException>(() => entity.WithHealth(1));
+
+        Assert.Equal("handler failed", error.Message);
+        Assert.True(first.ContainsEntity(entity));
+        Assert.True(later.ContainsEntity(entity));
+    }
 }

@@ -29,49 +29,42 @@ public static class TestWorld
         return matcher;
     }
 
-    public static TestEntity WithHealth(this TestEntity entity, int value)
-    {
-        var component = entity.CreateComponent<HealthComponent>(Health);
-        component.Value = value;
-        entity.AddComponent(Health, component);
-        return entity;
-    }
+    public static TestEntity WithHealth(this TestEntity entity, int value) =>
+        entity.Put<HealthComponent>(Health, replace: false, c => c.Value = value);
 
-    public static TestEntity ReplaceHealth(this TestEntity entity, int value)
-    {
-        var component = entity.CreateComponent<HealthComponent>(Health);
-        component.Value = value;
-        entity.ReplaceComponent(Health, component);
-        return entity;
-    }
+    public static TestEntity ReplaceHealth(this TestEntity entity, int value) =>
+        entity.Put<HealthComponent>(Health, replace: true, c => c.Value = value);
 
-    public static TestEntity WithPosition(this TestEntity entity, int x)
-    {
-        var component = entity.CreateComponent<PositionComponent>(Position);
-        component.X = x;
-        entity.AddComponent(Position, component);
-        return entity;
-    }
+    public static TestEntity WithPosition(this TestEntity entity, int x) =>
+        entity.Put<PositionComponent>(Position, replace: false, c => c.X = x);
 
-    public static TestEntity WithId(this TestEntity entity, int value)
-    {
-        var component = entity.CreateComponent<IdComponent>(Id);
-        component.Value = value;
-        entity.AddComponent(Id, component);
-        return entity;
-    }
+    public static TestEntity WithId(this TestEntity entity, int value) =>
+        entity.Put<IdComponent>(Id, replace: false, c => c.Value = value);
 
-    public static TestEntity ReplaceId(this TestEntity entity, int value)
-    {
-        var component = entity.CreateComponent<IdComponent>(Id);
-        component.Value = value;
-        entity.ReplaceComponent(Id, component);
-        return entity;
-    }
+    public static TestEntity ReplaceId(this TestEntity entity, int value) =>
+        entity.Put<IdComponent>(Id, replace: true, c => c.Value = value);
 
     public static TestEntity WithKilled(this TestEntity entity)
     {
         entity.AddComponent(Killed, new KilledComponent());
+        return entity;
+    }
+
+    /// <summary>Fills a pooled instance and adds or replaces it, as a generated accessor does.</summary>
+    private static TestEntity Put<T>(this TestEntity entity, int index, bool replace, Action<T> fill)
+        where T : IComponent, new()
+    {
+        var component = entity.CreateComponent<T>(index);
+        fill(component);
+        if (replace)
+        {
+            entity.ReplaceComponent(index, component);
+        }
+        else
+        {
+            entity.AddComponent(index, component);
+        }
+
         return entity;
     }
 

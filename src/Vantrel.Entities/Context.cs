@@ -23,6 +23,7 @@ public partial class Context<TEntity> : IContext
     private readonly EntityEvent _entityDestroyed;
     private readonly EntityEvent _entityReleased;
     private TEntity[]? _entitiesCache;
+    private bool _isDestroyingAll;
 
     /// <summary>
     /// Builds a context of <paramref name="totalComponents"/> slots whose first entity gets creation
@@ -120,11 +121,15 @@ public partial class Context<TEntity> : IContext
     public void DestroyAllEntities()
     {
         // Destroying changes the entity set, so walk a snapshot. An entity that a handler already
-        // destroyed during this walk is skipped.
-        _entities.Snapshot(_destroyBuffer);
+        // destroyed during this walk is skipped. A handler that destroys everything again (a reset
+        // from inside a reset) gets a snapshot of its own, so the outer walk's buffer stays intact.
+        var buffer = _isDestroyingAll ? [] : _destroyBuffer;
+        var outermost = !_isDestroyingAll;
+        _isDestroyingAll = true;
+        _entities.Snapshot(buffer);
         try
         {
-            foreach (var entity in _destroyBuffer)
+            foreach (var entity in buffer)
             {
                 if (entity.isEnabled)
                 {
@@ -134,7 +139,8 @@ public partial class Context<TEntity> : IContext
         }
         finally
         {
-            _destroyBuffer.Clear();
+            buffer.Clear();
+            _isDestroyingAll = !outermost;
         }
     }
 

@@ -75,6 +75,26 @@ public sealed class ContextTests
     }
 
     [Fact]
+    public void Reset_from_a_handler_inside_a_reset_does_not_break_the_outer_walk()
+    {
+        var entities = Enumerable.Range(0, 4).Select(_ => _context.CreateEntity().WithHealth(1)).ToList();
+        var nested = 0;
+        _context.OnEntityDestroyed += (_, _) =>
+        {
+            if (nested++ == 0)
+            {
+                _context.Reset();
+            }
+        };
+
+        var error = Record.Exception(_context.Reset);
+
+        Assert.Null(error);
+        Assert.All(entities, e => Assert.False(e.isEnabled));
+        Assert.Equal(0, _context.Count);
+    }
+
+    [Fact]
     public void Entities_created_after_a_reset_are_new_objects_even_with_repeated_indices()
     {
         var before = _context.CreateEntity();

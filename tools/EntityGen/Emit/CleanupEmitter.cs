@@ -48,19 +48,9 @@ public static class CleanupEmitter
         return new GeneratedFile($"{context.Name}/Cleanup/{name}.cs", w.ToString());
     }
 
-    public static GeneratedFile EmitGroup(ContextModel context)
-    {
-        var w = FileBuilder.Start([], usesFramework: true);
-        w.Line($"/// <summary>The cleanup systems of the context \"{context.Name}\", in their declared order.</summary>");
-        w.Open($"public sealed class {context.CleanupSystems} : Systems");
-        w.Open($"public {context.CleanupSystems}(Contexts contexts)");
-        foreach (var component in context.Cleanups)
-        {
-            w.Line($"Add(new {context.CleanupSystemName(component)}(contexts));");
-        }
-
-        w.Close();
-        w.Close();
-        return new GeneratedFile($"{context.Name}/Cleanup/{context.CleanupSystems}.cs", w.ToString());
-    }
+    public static GeneratedFile EmitGroup(ContextModel context) => GroupEmitter.Emit(
+        $"{context.Name}/Cleanup/{context.CleanupSystems}.cs",
+        context.CleanupSystems,
+        $"The cleanup systems of the context \"{context.Name}\", in their declared order.",
+        context.Cleanups.Select(context.CleanupSystemName));
 }

@@ -16,21 +16,11 @@ public static class EventEmitter
         yield return new GeneratedFile($"{folder}/{model.SystemName}.cs", model.AnyEntity ? AnyEntitySystem(context, model) : OwnEntitySystem(context, model));
     }
 
-    public static GeneratedFile EmitGroup(ContextModel context)
-    {
-        var w = FileBuilder.Start([], usesFramework: true);
-        w.Line($"/// <summary>The change events of the context \"{context.Name}\": one system per event, components in index order.</summary>");
-        w.Open($"public sealed class {context.EventSystems} : Systems");
-        w.Open($"public {context.EventSystems}(Contexts contexts)");
-        foreach (var model in context.Events)
-        {
-            w.Line($"Add(new {model.SystemName}(contexts));");
-        }
-
-        w.Close();
-        w.Close();
-        return new GeneratedFile($"{context.Name}/Events/{context.EventSystems}.cs", w.ToString());
-    }
+    public static GeneratedFile EmitGroup(ContextModel context) => GroupEmitter.Emit(
+        $"{context.Name}/Events/{context.EventSystems}.cs",
+        context.EventSystems,
+        $"The change events of the context \"{context.Name}\": one system per event, components in index order.",
+        context.Events.Select(e => e.SystemName));
 
     private static string ListenerComponent(EventModel model)
     {
@@ -53,45 +43,16 @@ public static class EventEmitter
 
     private static string AnyEntitySystem(ContextModel context, EventModel model)
     {
-        var watched = model.Watched;
         var listener = model.Listener;
         var e = context.Entity;
-        var w = FileBuilder.Start(watched, usesFramework: true);
-        w.Line($"/// <summary>Calls every {model.InterfaceName} registered on any entity for each entity whose {watched.Name} was {(model.Removed ? "removed" : "added or replaced")}.</summary>");
-        w.Open($"public sealed class {model.SystemName} : ReactiveSystem<{e}>");
-        w.Line($"private readonly IGroup<{e}> _listeners;");
-        w.Line($"private readonly List<{e}> _entityBuffer;");
-        w.Line($"private readonly List<{model.InterfaceName}> _listenerBuffer;");
-        w.Line();
-        w.Line($"public {model.SystemName}(Contexts contexts)");
-        w.Line($"    : base(contexts.{context.LowerName})");
-        w.Line("{");
-        w.Line($"    _listeners = contexts.{context.LowerName}.GetGroup({context.MatcherOf(listener)});");
-        w.Line($"    _entityBuffer = new List<{e}>();");
-        w.Line($"    _listenerBuffer = new List<{model.InterfaceName}>();");
-        w.Line("}");
-        WriteTrigger(w, context, model);
-        w.Line();
-        w.Line($"protected override bool Filter({e} entity) => {(model.Removed ? "!" : "")}{Signatures.Has(watched, "entity")};");
-        w.Line();
+        var w = StartSystem(context, model, "every {0} registered on any entity for each entity whose {1} was {2}", $"IGroup<{e}> _listeners", $"List<{e}> _entityBuffer");
+        WriteConstructor(w, context, model, $"_listeners = contexts.{context.LowerName}.GetGroup({context.MatcherOf(listener)});", $"_entityBuffer = new List<{e}>();");
+        WriteFilter(w, context, model, model.Removed ? $"!{Signatures.Has(model.Watched, "entity")}" : Signatures.Has(model.Watched, "entity"));
         w.Open($"protected override void Execute(List<{e}> entities)");
         w.Open("foreach (var e in entities)");
-        if (model.PassesFields)
-        {
-            w.Line($"var component = e.{watched.LowerName};");
-        }
-
+        WriteReadComponent(w, model);
         w.Open("foreach (var listenerEntity in _listeners.GetEntities(_entityBuffer))");
-        w.Line("// A listener earlier in this pass may have destroyed this listener entity or taken its list.");
-        w.Open($"if (!listenerEntity.has{listener.Name})");
-        w.Line("continue;");
-        w.Close();
-        w.Line();
-        w.Line("_listenerBuffer.Clear();");
-        w.Line($"_listenerBuffer.AddRange(listenerEntity.{listener.LowerName}.value);");
-        w.Open("foreach (var listener in _listenerBuffer)");
-        w.Line($"listener.{model.MethodName}({Signatures.ListenerArguments(model, "e", "component")});");
-        w.Close();
+        WriteCalls(w, model, "listenerEntity", "this listener entity");
         w.Close();
         w.Close();
         w.Close();
@@ -101,51 +62,87 @@ public static class EventEmitter
 
     private static string OwnEntitySystem(ContextModel context, EventModel model)
     {
-        var watched = model.Watched;
-        var listener = model.Listener;
-        var e = context.Entity;
-        var w = FileBuilder.Start(watched, usesFramework: true);
-        w.Line($"/// <summary>Calls the {model.InterfaceName}s registered on an entity whose own {watched.Name} was {(model.Removed ? "removed" : "added or replaced")}.</summary>");
-        w.Open($"public sealed class {model.SystemName} : ReactiveSystem<{e}>");
-        w.Line($"private readonly List<{model.InterfaceName}> _listenerBuffer;");
-        w.Line();
-        w.Line($"public {model.SystemName}(Contexts contexts)");
-        w.Line($"    : base(contexts.{context.LowerName})");
-        w.Line("{");
-        w.Line($"    _listenerBuffer = new List<{model.InterfaceName}>();");
-        w.Line("}");
-        WriteTrigger(w, context, model);
-        w.Line();
-        var has = Signatures.Has(watched, "entity");
-        w.Line($"protected override bool Filter({e} entity) => {(model.Removed ? $"!{has}" : has)} && entity.has{listener.Name};");
-        w.Line();
-        w.Open($"protected override void Execute(List<{e}> entities)");
+        var has = Signatures.Has(model.Watched, "entity");
+        var w = StartSystem(context, model, "the {0}s registered on an entity whose own {1} was {2}");
+        WriteConstructor(w, context, model);
+        WriteFilter(w, context, model, $"{(model.Removed ? "!" + has : has)} && entity.has{model.Listener.Name}");
+        w.Open($"protected override void Execute(List<{context.Entity}> entities)");
         w.Open("foreach (var e in entities)");
-        w.Line("// A listener earlier in this pass may have destroyed this entity or taken its list.");
-        w.Open($"if (!e.has{listener.Name})");
-        w.Line("continue;");
-        w.Close();
-        w.Line();
-        if (model.PassesFields)
-        {
-            w.Line($"var component = e.{watched.LowerName};");
-        }
-
-        w.Line("_listenerBuffer.Clear();");
-        w.Line($"_listenerBuffer.AddRange(e.{listener.LowerName}.value);");
-        w.Open("foreach (var listener in _listenerBuffer)");
-        w.Line($"listener.{model.MethodName}({Signatures.ListenerArguments(model, "e", "component")});");
-        w.Close();
+        WriteCalls(w, model, "e", "this entity");
         w.Close();
         w.Close();
         w.Close();
         return w.ToString();
     }
 
-    private static void WriteTrigger(CodeWriter w, ContextModel context, EventModel model)
+    private static CodeWriter StartSystem(ContextModel context, EventModel model, string summary, params string[] fields)
     {
+        var w = FileBuilder.Start(model.Watched, usesFramework: true);
+        var change = model.Removed ? "removed" : "added or replaced";
+        w.Line($"/// <summary>Calls {string.Format(System.Globalization.CultureInfo.InvariantCulture, summary, model.InterfaceName, model.Watched.Name, change)}.</summary>");
+        w.Open($"public sealed class {model.SystemName} : ReactiveSystem<{context.Entity}>");
+        foreach (var field in fields.Append($"List<{model.InterfaceName}> _listenerBuffer"))
+        {
+            w.Line($"private readonly {field};");
+        }
+
+        return w;
+    }
+
+    private static void WriteConstructor(CodeWriter w, ContextModel context, EventModel model, params string[] assignments)
+    {
+        w.Line();
+        w.Line($"public {model.SystemName}(Contexts contexts)");
+        w.Line($"    : base(contexts.{context.LowerName})");
+        w.Line("{");
+        foreach (var assignment in assignments)
+        {
+            w.Line("    " + assignment);
+        }
+
+        w.Line($"    _listenerBuffer = new List<{model.InterfaceName}>();");
+        w.Line("}");
         w.Line();
         w.Line($"protected override ICollector<{context.Entity}> GetTrigger(Context<{context.Entity}> context) =>");
         w.Line($"    context.CreateCollector({context.MatcherOf(model.Watched)}.{(model.Removed ? "Removed" : "Added")}());");
+    }
+
+    private static void WriteFilter(CodeWriter w, ContextModel context, EventModel model, string condition)
+    {
+        w.Line();
+        w.Line($"protected override bool Filter({context.Entity} entity) => {condition};");
+        w.Line();
+    }
+
+    private static void WriteReadComponent(CodeWriter w, EventModel model)
+    {
+        if (model.PassesFields)
+        {
+            w.Line($"var component = e.{model.Watched.LowerName};");
+        }
+    }
+
+    /// <summary>
+    /// Skips a holder that lost its listeners earlier in the pass, then copies its list and calls
+    /// each listener; the own-entity form reads the changed component only after the skip.
+    /// </summary>
+    private static void WriteCalls(CodeWriter w, EventModel model, string holder, string what)
+    {
+        var listener = model.Listener;
+        w.Line($"// A listener earlier in this pass may have destroyed {what} or taken its list.");
+        w.Open($"if (!{holder}.has{listener.Name})");
+        w.Line("continue;");
+        w.Close();
+        w.Line();
+        if (!model.AnyEntity)
+        {
+            WriteReadComponent(w, model);
+        }
+
+        w.Line("_listenerBuffer.Clear();");
+        w.Line($"_listenerBuffer.AddRange({holder}.{listener.LowerName}.value);");
+        w.Open("foreach (var listener in _listenerBuffer)");
+        w.Line($"listener.{model.MethodName}({Signatures.ListenerArguments(model, "e", "component")});");
+        w.Close();
     }
 }

@@ -18,24 +18,22 @@ public static class LookupEmitter
         w.Line();
         w.Line($"public const int TotalComponents = {context.Components.Count};");
         w.Line();
-        w.Line("public static readonly string[] componentNames =");
-        w.Line("{");
-        foreach (var component in context.Components)
-        {
-            w.Line($"    \"{component.Name}\",");
-        }
-
-        w.Line("};");
+        WriteTable(w, "string[] componentNames", context.Components.Select(c => $"\"{c.Name}\""));
         w.Line();
-        w.Line("public static readonly Type[] componentTypes =");
-        w.Line("{");
-        foreach (var component in context.Components)
-        {
-            w.Line($"    typeof({component.ClassName}),");
-        }
-
-        w.Line("};");
+        WriteTable(w, "Type[] componentTypes", context.Components.Select(c => $"typeof({c.ClassName})"));
         w.Close();
         return new GeneratedFile($"{context.Name}/{context.Lookup}.cs", w.ToString());
+    }
+
+    private static void WriteTable(CodeWriter w, string declaration, IEnumerable<string> items)
+    {
+        w.Line($"public static readonly {declaration} =");
+        w.Line("{");
+        foreach (var item in items)
+        {
+            w.Line($"    {item},");
+        }
+
+        w.Line("};");
     }
 }

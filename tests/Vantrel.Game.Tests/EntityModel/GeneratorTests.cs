@@ -56,6 +56,8 @@ public sealed class GeneratorTests
     [InlineData("[Game, Event(EventScope.AnyEntity)] public sealed class AComponent { }\n[Game] public sealed class AnyAListenerComponent { }", "two components named AnyAListener")]
     [InlineData("[Game, Cleanup(CleanupMode.Sometimes, 1)] public sealed class AComponent { }", "DestroyEntity or RemoveComponent")]
     [InlineData("[Game, Game] public sealed class AComponent { }", "names a context twice")]
+    [InlineData("[Game, Meta, Event(EventScope.AnyEntity)] public sealed class AComponent { }", "events in more than one context")]
+    [InlineData("[Game, Event(EventScope.OwnEntity)] public sealed class AComponent { public int entity; }", "field named entity")]
     public void Faulty_declarations_are_rejected_with_their_reason(string declarations, string reason)
     {
         var sources = new[]
@@ -75,14 +77,17 @@ public sealed class GeneratorTests
         var sources = new[]
         {
             new SourceFile("Markers.cs", Marks),
-            new SourceFile("Features/A.cs", "namespace Vantrel;\n[Game, Meta, Event(EventScope.OwnEntity, EventTrigger.Removed)] public sealed class ScoreComponent { public int value; }"),
+            new SourceFile("Features/A.cs", "namespace Vantrel;\n[Meta, Event(EventScope.OwnEntity, EventTrigger.Removed)] public sealed class ScoreComponent { public int value; }"),
+            new SourceFile("Features/B.cs", "namespace Vantrel;\n[Game, Meta] public sealed class Level { public int value; }"),
         };
 
         var paths = LayerGenerator.Generate(sources).Select(f => f.Path).ToList();
 
-        Assert.Contains("Game/Events/ScoreRemoved/IScoreRemovedListener.cs", paths);
+        Assert.Contains("Meta/Events/ScoreRemoved/IScoreRemovedListener.cs", paths);
         Assert.Contains("Meta/Events/ScoreRemoved/ScoreRemovedEventSystem.cs", paths);
-        Assert.Contains("Shared/IScoreEntity.cs", paths);
         Assert.Contains("Meta/Entity/MetaEntity.ScoreRemovedListener.cs", paths);
+        Assert.Contains("Shared/ILevelEntity.cs", paths);
+        Assert.Contains("Game/Entity/GameEntity.Level.cs", paths);
+        Assert.DoesNotContain(paths, p => p.StartsWith("Game/Events/ScoreRemoved", StringComparison.Ordinal));
     }
 }

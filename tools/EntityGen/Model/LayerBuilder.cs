@@ -81,6 +81,16 @@ public static class LayerBuilder
             throw new GeneratorException($"{where} has a flag prefix but is not a flag (it has fields).");
         }
 
+        if (component.Events.Count > 0 && component.Contexts.Count > 1)
+        {
+            throw new GeneratorException($"{where} has events in more than one context: the listener types of the contexts would share their names.");
+        }
+
+        if (component.Events.Any(e => !e.Removed) && component.Fields.Any(f => f.Name == "entity"))
+        {
+            throw new GeneratorException($"{where}: a field named entity would clash with the changed entity in its listener methods.");
+        }
+
         foreach (var field in component.Fields.GroupBy(f => f.Name).Where(g => g.Count() > 1))
         {
             throw new GeneratorException($"{where} declares field {field.Key} twice.");

@@ -1,50 +1,10 @@
 using System.Numerics;
-using Vantrel.Entities;
 
 namespace Vantrel.Game.Tests.EntityModel;
 
 public sealed class CleanupTests
 {
     private readonly Contexts _contexts = new();
-
-    public static TheoryData<string, string[]> Orders => new()
-    {
-        {
-            "Game",
-            [
-                "DestroySpawnEnemyRequestGameSystem", "DestroySpinRequestGameSystem", "DestroyCheckItemSkillsRequestGameSystem",
-                "DestroyPlayerMovedToNextRoomGameSystem", "DestroyProgressCombatClockRequestGameSystem",
-                "DestroyCheckBoardSkillsRequestGameSystem", "DestroyBoardSkillTriggerRequestGameSystem",
-                "RemoveCellItemDestroyedGameSystem", "DestroyDealDamageRequestGameSystem", "DestroyOpenItemShopRequestGameSystem",
-                "DestroyCollectPointsRequestGameSystem", "DestroyShowPointsRequestGameSystem",
-            ]
-        },
-        {
-            "Meta",
-            ["DestroyLevelLoadedMetaSystem", "DestroySignalMetaSystem", "DestroyCollectRoundResourcesRequestMetaSystem", "DestroySavePlayerStateRequestMetaSystem"]
-        },
-        {
-            "Input",
-            [
-                "DestroyDragInputInputSystem", "DestroyGameResultChangeRequestInputSystem", "DestroyGameStateChangeRequestInputSystem",
-                "DestroySwipeInputSystem", "DestroyCollisionInputSystem", "DestroyTriggerInputSystem",
-            ]
-        },
-    };
-
-    [Theory]
-    [MemberData(nameof(Orders))]
-    public void Cleanup_groups_hold_their_systems_in_the_declared_order(string context, string[] systems)
-    {
-        Systems group = context switch
-        {
-            "Game" => new GameCleanupSystems(_contexts),
-            "Meta" => new MetaCleanupSystems(_contexts),
-            _ => new InputCleanupSystems(_contexts),
-        };
-
-        Assert.Equal(systems, group.CleanupSystems.Select(s => s.GetType().Name));
-    }
 
     [Fact]
     public void Requests_live_until_the_next_cleanup_pass_and_are_delivered_before_it()

@@ -107,13 +107,7 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
     public bool Contains(TEntity entity) => _collected.Contains(entity);
 
     /// <inheritdoc />
-    public List<TEntity> GetCollectedEntities(List<TEntity> buffer)
-    {
-        ArgumentNullException.ThrowIfNull(buffer);
-        buffer.Clear();
-        _collected.CopyTo(buffer);
-        return buffer;
-    }
+    public List<TEntity> GetCollectedEntities(List<TEntity> buffer) => _collected.Snapshot(buffer);
 
     /// <inheritdoc />
     public EntityEnumerator<TEntity> GetEnumerator() => _collected.GetEnumerator();

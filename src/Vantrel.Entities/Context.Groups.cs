@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Vantrel.Entities;
 
 public partial class Context<TEntity>
@@ -61,7 +63,14 @@ public partial class Context<TEntity>
         return new Collector<TEntity>(groups, groupEvents);
     }
 
-    private void UpdateGroupsComponentAddedOrRemoved(Entity entity, int index, IComponent component)
+    private void UpdateGroupsComponentAddedOrRemoved(Entity entity, int index, IComponent component) =>
+        UpdateGroups(entity, index, null, component);
+
+    private void UpdateGroupsComponentReplaced(Entity entity, int index, IComponent previousComponent, IComponent newComponent) =>
+        UpdateGroups(entity, index, previousComponent, newComponent);
+
+    /// <summary>Tells the groups of slot <paramref name="index"/> about an add or removal (no previous component) or a replace.</summary>
+    private void UpdateGroups(Entity entity, int index, IComponent? previousComponent, IComponent component)
     {
         var groups = _groupsForIndex[index];
         if (groups is null)
@@ -70,28 +79,31 @@ public partial class Context<TEntity>
         }
 
         // A handler may make new groups; those are already up to date, so only the groups that
-        // existed when the change happened are told about it.
+        // existed when the change happened are told about it. A handler that throws (a refused
+        // index key, say) must not leave the later groups with stale members, so every group is
+        // updated before the first error passes on.
+        ExceptionDispatchInfo? failure = null;
         var typed = (TEntity)entity;
         var count = groups.Count;
         for (var i = 0; i < count; i++)
         {
-            groups[i].HandleEntity(typed, index, component);
+            try
+            {
+                if (previousComponent is null)
+                {
+                    groups[i].HandleEntity(typed, index, component);
+                }
+                else
+                {
+                    groups[i].UpdateEntity(typed, index, previousComponent, component);
+                }
+            }
+            catch (Exception exception)
+            {
+                failure ??= ExceptionDispatchInfo.Capture(exception);
+            }
         }
-    }
 
-    private void UpdateGroupsComponentReplaced(Entity entity, int index, IComponent previousComponent, IComponent newComponent)
-    {
-        var groups = _groupsForIndex[index];
-        if (groups is null)
-        {
-            return;
-        }
-
-        var typed = (TEntity)entity;
-        var count = groups.Count;
-        for (var i = 0; i < count; i++)
-        {
-            groups[i].UpdateEntity(typed, index, previousComponent, newComponent);
-        }
+        failure?.Throw();
     }
 }

@@ -23,6 +23,7 @@ public partial class Context<TEntity> : IContext
     private readonly EntityEvent _entityDestroyed;
     private readonly EntityEvent _entityReleased;
     private TEntity[]? _entitiesCache;
+    private bool _isDestroyingAll;
 
     /// <summary>
     /// Builds a context of <paramref name="totalComponents"/> slots whose first entity gets creation
@@ -111,37 +112,24 @@ public partial class Context<TEntity> : IContext
     public bool HasEntity(TEntity entity) => _entities.Contains(entity);
 
     /// <summary>The live entities in creation order, as an array cached until the next creation or destruction; do not modify it.</summary>
-    public TEntity[] GetEntities()
-    {
-        if (_entitiesCache is null)
-        {
-            var list = new List<TEntity>(_entities.Count);
-            _entities.CopyTo(list);
-            _entitiesCache = [.. list];
-        }
-
-        return _entitiesCache;
-    }
+    public TEntity[] GetEntities() => _entitiesCache ??= _entities.ToArray();
 
     /// <summary>Clears <paramref name="buffer"/>, fills it with the live entities in creation order and returns it.</summary>
-    public List<TEntity> GetEntities(List<TEntity> buffer)
-    {
-        ArgumentNullException.ThrowIfNull(buffer);
-        buffer.Clear();
-        _entities.CopyTo(buffer);
-        return buffer;
-    }
+    public List<TEntity> GetEntities(List<TEntity> buffer) => _entities.Snapshot(buffer);
 
     /// <inheritdoc />
     public void DestroyAllEntities()
     {
         // Destroying changes the entity set, so walk a snapshot. An entity that a handler already
-        // destroyed during this walk is skipped.
-        _destroyBuffer.Clear();
-        _entities.CopyTo(_destroyBuffer);
+        // destroyed during this walk is skipped. A handler that destroys everything again (a reset
+        // from inside a reset) gets a snapshot of its own, so the outer walk's buffer stays intact.
+        var buffer = _isDestroyingAll ? [] : _destroyBuffer;
+        var outermost = !_isDestroyingAll;
+        _isDestroyingAll = true;
+        _entities.Snapshot(buffer);
         try
         {
-            foreach (var entity in _destroyBuffer)
+            foreach (var entity in buffer)
             {
                 if (entity.isEnabled)
                 {
@@ -151,7 +139,8 @@ public partial class Context<TEntity> : IContext
         }
         finally
         {
-            _destroyBuffer.Clear();
+            buffer.Clear();
+            _isDestroyingAll = !outermost;
         }
     }
 

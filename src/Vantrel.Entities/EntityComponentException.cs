@@ -17,6 +17,6 @@ public sealed class EntityComponentException : EntityModelException
     /// <summary>The entity the operation was called on.</summary>
     public Entity Entity { get; }
 
-    /// <summary>The component slot the operation named.</summary>
+    /// <summary>The component slot the operation named, or -1 for an operation on the whole entity (destroy).</summary>
     public int Index { get; }
 }

@@ -34,26 +34,10 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     public bool ContainsEntity(TEntity entity) => _entities.Contains(entity);
 
     /// <inheritdoc />
-    public List<TEntity> GetEntities(List<TEntity> buffer)
-    {
-        ArgumentNullException.ThrowIfNull(buffer);
-        buffer.Clear();
-        _entities.CopyTo(buffer);
-        return buffer;
-    }
+    public List<TEntity> GetEntities(List<TEntity> buffer) => _entities.Snapshot(buffer);
 
     /// <inheritdoc />
-    public TEntity[] GetEntities()
-    {
-        if (_entitiesCache is null)
-        {
-            var list = new List<TEntity>(_entities.Count);
-            _entities.CopyTo(list);
-            _entitiesCache = [.. list];
-        }
-
-        return _entitiesCache;
-    }
+    public TEntity[] GetEntities() => _entitiesCache ??= _entities.ToArray();
 
     /// <inheritdoc />
     public TEntity? GetSingleEntity() => _entities.Count switch

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vantrel.Entities;
 
 /// <summary>
@@ -85,10 +87,44 @@ internal sealed class OrderedEntitySet<TEntity>
         return null;
     }
 
-    /// <summary>Appends the members in order to <paramref name="buffer"/>.</summary>
-    internal void CopyTo(List<TEntity> buffer)
+    /// <summary>Clears <paramref name="buffer"/>, fills it with the members in order and returns it.</summary>
+    internal List<TEntity> Snapshot(List<TEntity> buffer)
     {
+        ArgumentNullException.ThrowIfNull(buffer);
+        buffer.Clear();
+        CopyTo(buffer);
+        return buffer;
+    }
+
+    /// <summary>A new array of the members in order.</summary>
+    internal TEntity[] ToArray()
+    {
+        var result = new TEntity[_positions.Count];
+        var write = 0;
         foreach (var item in _items)
+        {
+            if (item is not null)
+            {
+                result[write++] = item;
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>Appends the members in order to <paramref name="buffer"/>.</summary>
+    private void CopyTo(List<TEntity> buffer)
+    {
+        var items = CollectionsMarshal.AsSpan(_items);
+        if (_holes == 0)
+        {
+            // Without holes every item is a member, so the list can be appended as one block.
+            buffer.AddRange<TEntity>(items!);
+            return;
+        }
+
+        buffer.EnsureCapacity(buffer.Count + _positions.Count);
+        foreach (var item in items)
         {
             if (item is not null)
             {

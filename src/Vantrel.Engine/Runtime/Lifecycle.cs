@@ -268,6 +268,12 @@ internal sealed partial class Lifecycle
 
     private void Register(SceneComponent component)
     {
+        if (component.IsRegistered)
+        {
+            return;
+        }
+
+        component.IsRegistered = true;
         if (component is IFrameCallback frame)
         {
             FrameCallbacks.Add(frame, component.ExecutionOrder, component.Sequence);
@@ -286,6 +292,12 @@ internal sealed partial class Lifecycle
 
     public void Unregister(SceneComponent component)
     {
+        if (!component.IsRegistered)
+        {
+            return;
+        }
+
+        component.IsRegistered = false;
         if (component is IFrameCallback frame)
         {
             FrameCallbacks.Remove(frame);

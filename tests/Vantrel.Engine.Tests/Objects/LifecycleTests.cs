@@ -85,6 +85,22 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_component_toggled_off_and_on_inside_its_start_still_gets_one_frame_callback_a_frame()
+    {
+        var recorder = _fixture.AddRecorder("a");
+        recorder.OnStartAction = r =>
+        {
+            r.Enabled = false;
+            r.Enabled = true;
+        };
+
+        _fixture.Host.StepFrames(2);
+
+        Assert.Equal(2, _fixture.Log.Starting("a.Frame").Count);
+        Assert.Single(_fixture.Log.Starting("a.Start"));
+    }
+
+    [Fact]
     public void Object_created_during_the_frame_pass_starts_before_the_next_frame_pass()
     {
         var spawner = _fixture.AddRecorder("spawner");

@@ -83,8 +83,10 @@ public sealed class SceneManagerTests : IDisposable
         var spawn = _host.Find("levelRoot/spawn");
         _log.Clear();
 
+        _host.Scenes.ActiveScene = _host.Scenes.GetScene("Level");
         var unload = _host.Scenes.UnloadAsync("Level");
         Assert.True(spawn.IsDestroyed);
+        Assert.Equal("Boot", _host.Scenes.ActiveScene!.Name);
         Assert.False(unload.IsCompleted);
         _host.StepFrames(1);
 

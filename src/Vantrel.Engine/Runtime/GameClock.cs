@@ -71,18 +71,23 @@ public sealed class GameClock
     /// <summary>How many frames have begun (1 during the first frame).</summary>
     public int FrameCount { get; private set; }
 
-    /// <summary>The rate at which scaled time runs relative to real time: 0 pauses it (and the physics steps), 1 is normal.</summary>
+    /// <summary>
+    /// The rate at which scaled time runs relative to real time: 0 pauses it (and the physics
+    /// steps), 1 is normal. A negative value, as an eased tween of the time scale can overshoot to,
+    /// counts as 0.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">The value is not a finite number.</exception>
     public float TimeScale
     {
         get => _timeScale;
         set
         {
-            if (!(value >= 0) || float.IsInfinity(value))
+            if (!float.IsFinite(value))
             {
-                throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale is a finite number of 0 or more.");
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale is a finite number.");
             }
 
-            _timeScale = value;
+            _timeScale = Math.Max(0f, value);
         }
     }
 

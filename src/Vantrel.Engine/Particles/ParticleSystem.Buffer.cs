@@ -1,0 +1,31 @@
+namespace Vantrel.Engine.Particles;
+
+public partial class ParticleSystem
+{
+    /// <summary>Copies the live particles, oldest first, into <paramref name="buffer"/>; returns how many were copied.</summary>
+    public int GetParticles(Span<Particle> buffer)
+    {
+        var copied = Math.Min(buffer.Length, _count);
+        _particles.AsSpan(0, copied).CopyTo(buffer);
+        return copied;
+    }
+
+    /// <summary>
+    /// Replaces the live particles with <paramref name="particles"/> (at most <see cref="MaxParticles"/>
+    /// of them); a particle written with no lifetime left is removed at the next step.
+    /// </summary>
+    public void SetParticles(ReadOnlySpan<Particle> particles)
+    {
+        var count = Math.Min(particles.Length, _maxParticles);
+        if (_particles.Length < count)
+        {
+            Array.Resize(ref _particles, count);
+        }
+
+        particles[..count].CopyTo(_particles);
+        _count = count;
+    }
+
+    /// <summary>The particle systems on the objects below this one; none while it is not in a scene.</summary>
+    private IEnumerable<ParticleSystem> ChildSystems() => [];
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+
+namespace Vantrel.Engine.Particles;
+
+public partial class ParticleSystem
+{
+    private readonly List<ParticleBurst> _bursts = [];
+    private bool _pendingStart;
+
+    /// <summary>The emission switch: while off, a playing system's clock runs but emits nothing (default on).</summary>
+    public bool EmissionEnabled { get; set; } = true;
+
+    /// <summary>Particles per second while emitting (default 10).</summary>
+    public float RateOverTime { get; set; } = 10f;
+
+    /// <summary>Particles per world unit the emitter moves while emitting (default 0).</summary>
+    public float RateOverDistance { get; set; }
+
+    /// <summary>The bursts of each cycle; edit the list to add or remove them.</summary>
+    public IList<ParticleBurst> Bursts => _bursts;
+
+    private void RunEmission(float dt)
+    {
+        var origin = EmitterPosition();
+        var moved = _hasLastPosition ? Vector3.Distance(origin, _lastEmitterPosition) : 0f;
+        _lastEmitterPosition = origin;
+        _hasLastPosition = true;
+
+        // The first step after Play includes time 0, so a burst at 0 fires; later windows are half-open.
+        var from = _time;
+        var inclusive = _pendingStart;
+        _pendingStart = false;
+        var to = _time + dt;
+        while (to >= _duration)
+        {
+            EmitBursts(from, _duration, inclusive, origin);
+            if (!Looping)
+            {
+                _time = _duration;
+                EmitContinuous(dt, moved, origin);
+                IsPlaying = false;
+                return;
+            }
+
+            to -= _duration;
+            from = 0f;
+            inclusive = true;
+        }
+
+        EmitBursts(from, to, inclusive, origin);
+        _time = to;
+        EmitContinuous(dt, moved, origin);
+    }
+
+    private void EmitContinuous(float dt, float moved, Vector3 origin)
+    {
+        if (!EmissionEnabled)
+        {
+            return;
+        }
+
+        _rateCarry += RateOverTime * dt;
+        _distanceCarry += RateOverDistance * moved;
+        var count = (int)_rateCarry + (int)_distanceCarry;
+        _rateCarry -= (int)_rateCarry;
+        _distanceCarry -= (int)_distanceCarry;
+        EmitAt(count, origin);
+    }
+
+    private void EmitBursts(float from, float to, bool inclusive, Vector3 origin)
+    {
+        if (!EmissionEnabled)
+        {
+            return;
+        }
+
+        foreach (var burst in _bursts)
+        {
+            var cycles = Math.Max(1, burst.Cycles);
+            for (var k = 0; k < cycles; k++)
+            {
+                var at = burst.Time + (k * burst.Interval);
+                if ((at > from || (inclusive && at == from)) && at <= to && at < _duration + float.Epsilon)
+                {
+                    EmitAt(burst.Count, origin);
+                }
+            }
+        }
+    }
+
+    private void EmitAt(int count, Vector3 origin)
+    {
+        var first = _count;
+        for (var i = 0; i < count && _count < _maxParticles; i++)
+        {
+            Spawn(origin);
+        }
+
+        Refresh(first, _count);
+    }
+
+    private void Spawn(Vector3 origin)
+    {
+        if (_particles.Length == _count)
+        {
+            Array.Resize(ref _particles, Math.Min(_maxParticles, Math.Max(16, _particles.Length * 2)));
+        }
+
+        var heading = MathF.Atan2(Direction.Y, Direction.X) + ((_random.NextSingle() - 0.5f) * SpreadAngle * (MathF.PI / 180f));
+        var way = new Vector3(MathF.Cos(heading), MathF.Sin(heading), 0f);
+        var offset = Vector3.Zero;
+        if (ShapeRadius > 0f)
+        {
+            var angle = _random.NextSingle() * MathF.Tau;
+            var reach = ShapeRadius * MathF.Sqrt(_random.NextSingle());
+            offset = new Vector3(MathF.Cos(angle) * reach, MathF.Sin(angle) * reach, 0f);
+        }
+
+        var lifetime = StartLifetime.Draw(_random);
+        var size = StartSize.Draw(_random);
+        _particles[_count++] = new Particle
+        {
+            Position = origin + offset,
+            Velocity = way * StartSpeed.Draw(_random),
+            StartSize = size,
+            Size = size,
+            StartColor = StartColor,
+            Color = StartColor,
+            StartLifetime = lifetime,
+            RemainingLifetime = lifetime,
+        };
+    }
+}

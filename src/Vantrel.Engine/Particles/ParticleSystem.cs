@@ -1,0 +1,268 @@
+using System.Numerics;
+
+namespace Vantrel.Engine.Particles;
+
+/// <summary>
+/// Emits and simulates small sprite particles in the x-y plane at its object's position, in world
+/// space (particles stay where they were emitted when the emitter moves). A renderer draws
+/// <see cref="Particles"/> as small sprites of their current size and colour.
+/// </summary>
+/// <remarks>
+/// Between <see cref="Play"/> and <see cref="Stop"/> (or the end of a non-looping
+/// <see cref="Duration"/>) the system's clock runs and, while <see cref="EmissionEnabled"/>, it emits
+/// at <see cref="RateOverTime"/>, <see cref="RateOverDistance"/> and its bursts. Every
+/// <see cref="Step"/> ages and moves the live particles, removes the dead, emits, then recomputes
+/// sizes and colours. Random draws come from a generator seeded with <see cref="RandomSeed"/>, so a
+/// system replays the same way. Play, stop and clear act on the particle systems below the object
+/// too unless told otherwise.
+/// </remarks>
+public partial class ParticleSystem : SceneComponent
+{
+    private Particle[] _particles = [];
+    private int _count;
+    private int _maxParticles = 1000;
+    private float _duration = 5f;
+    private float _time;
+    private float _rateCarry;
+    private float _distanceCarry;
+    private Vector3 _lastEmitterPosition;
+    private bool _hasLastPosition;
+    private int _randomSeed;
+    private Random _random = new(0);
+
+    /// <summary>Seconds of one emission cycle (default 5); above 0.</summary>
+    public float Duration
+    {
+        get => _duration;
+        set => _duration = float.IsFinite(value) && value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A duration is a finite number of seconds above 0.");
+    }
+
+    /// <summary>Whether emission starts a new cycle after each <see cref="Duration"/> (default true).</summary>
+    public bool Looping { get; set; } = true;
+
+    /// <summary>Whether the system plays by itself when its component starts (default false).</summary>
+    public bool PlayOnStart { get; set; }
+
+    public ParticleRange StartLifetime { get; set; } = 1f;
+
+    public ParticleRange StartSpeed { get; set; } = 1f;
+
+    public ParticleRange StartSize { get; set; } = 0.1f;
+
+    public Vector4 StartColor { get; set; } = Vector4.One;
+
+    /// <summary>The colour factor at birth, blended towards <see cref="EndColor"/> at death (default white: no change).</summary>
+    public Vector4 BirthColor { get; set; } = Vector4.One;
+
+    public Vector4 EndColor { get; set; } = Vector4.One;
+
+    /// <summary>The size factor at birth, blended towards <see cref="EndSize"/> at death (default 1).</summary>
+    public float BirthSize { get; set; } = 1f;
+
+    public float EndSize { get; set; } = 1f;
+
+    /// <summary>The central direction particles fly in (default up); only its x and y count.</summary>
+    public Vector2 Direction { get; set; } = Vector2.UnitY;
+
+    /// <summary>The spread of directions around <see cref="Direction"/> in degrees (default 360: every way).</summary>
+    public float SpreadAngle { get; set; } = 360f;
+
+    /// <summary>Particles start anywhere within this radius of the emitter (default 0: at its position).</summary>
+    public float ShapeRadius { get; set; }
+
+    /// <summary>A factor on the 9.81 units/s² downward pull (default 0: none).</summary>
+    public float GravityModifier { get; set; }
+
+    /// <summary>A factor on every step's time (default 1).</summary>
+    public float SimulationSpeed { get; set; } = 1f;
+
+    /// <summary>The most particles alive at once (default 1000); emission beyond it is dropped.</summary>
+    public int MaxParticles
+    {
+        get => _maxParticles;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            _maxParticles = value;
+            _count = Math.Min(_count, value);
+        }
+    }
+
+    /// <summary>Seeds the system's random draws; setting it restarts the sequence.</summary>
+    public int RandomSeed
+    {
+        get => _randomSeed;
+        set
+        {
+            _randomSeed = value;
+            _random = new Random(value);
+        }
+    }
+
+    /// <summary>Whether the system's clock runs: from <see cref="Play"/> to a stop or the end of a non-looping duration.</summary>
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>Seconds into the current emission cycle.</summary>
+    public float Time => _time;
+
+    public int ParticleCount => _count;
+
+    /// <summary>The live particles, oldest first, for drawing; valid until the next step or change.</summary>
+    public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
+
+    /// <summary>Whether it is playing or still has live particles (or, with children, any system below does).</summary>
+    public bool IsAlive(bool withChildren = true)
+    {
+        if (IsPlaying || _count > 0)
+        {
+            return true;
+        }
+
+        if (withChildren)
+        {
+            foreach (var child in ChildSystems())
+            {
+                if (child.IsAlive(withChildren: false))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Starts the clock from the beginning of a cycle; a system already playing goes on unchanged.</summary>
+    public void Play(bool withChildren = true)
+    {
+        PlaySelf();
+        if (withChildren)
+        {
+            foreach (var child in ChildSystems())
+            {
+                child.PlaySelf();
+            }
+        }
+    }
+
+    /// <summary>Stops the clock; the live particles finish or, with <see cref="ParticleStopBehavior.StopEmittingAndClear"/>, vanish.</summary>
+    public void Stop(bool withChildren = true, ParticleStopBehavior behavior = ParticleStopBehavior.StopEmitting)
+    {
+        StopSelf(behavior);
+        if (withChildren)
+        {
+            foreach (var child in ChildSystems())
+            {
+                child.StopSelf(behavior);
+            }
+        }
+    }
+
+    /// <summary>Removes every live particle; the clock is not touched.</summary>
+    public void Clear(bool withChildren = true)
+    {
+        _count = 0;
+        if (withChildren)
+        {
+            foreach (var child in ChildSystems())
+            {
+                child._count = 0;
+            }
+        }
+    }
+
+    /// <summary>Emits <paramref name="count"/> particles now, playing or not.</summary>
+    public void Emit(int count)
+    {
+        var origin = EmitterPosition();
+        for (var i = 0; i < count && _count < _maxParticles; i++)
+        {
+            Spawn(origin);
+        }
+    }
+
+    /// <summary>
+    /// Advances the system by <paramref name="deltaTime"/> seconds (times <see cref="SimulationSpeed"/>):
+    /// ages, moves and removes particles, runs the emission clock and recomputes sizes and colours.
+    /// </summary>
+    public void Step(float deltaTime)
+    {
+        var dt = deltaTime * SimulationSpeed;
+        if (!(dt > 0f) || !float.IsFinite(dt))
+        {
+            return;
+        }
+
+        AgeAndMove(dt);
+        if (IsPlaying)
+        {
+            RunEmission(dt);
+        }
+
+        Refresh(0, _count);
+    }
+
+    private void PlaySelf()
+    {
+        if (IsPlaying)
+        {
+            return;
+        }
+
+        IsPlaying = true;
+        _time = 0f;
+        _rateCarry = 0f;
+        _distanceCarry = 0f;
+        _hasLastPosition = false;
+        _pendingStart = true;
+    }
+
+    private void StopSelf(ParticleStopBehavior behavior)
+    {
+        IsPlaying = false;
+        if (behavior == ParticleStopBehavior.StopEmittingAndClear)
+        {
+            _count = 0;
+        }
+    }
+
+    private Vector3 EmitterPosition() => SceneObject?.Transform.Position ?? Vector3.Zero;
+
+    private void AgeAndMove(float dt)
+    {
+        var pull = new Vector3(0f, -9.81f * GravityModifier * dt, 0f);
+        var kept = 0;
+        for (var i = 0; i < _count; i++)
+        {
+            ref var particle = ref _particles[i];
+            particle.RemainingLifetime -= dt;
+            if (particle.RemainingLifetime <= 0f)
+            {
+                continue;
+            }
+
+            particle.Velocity += pull;
+            particle.Position += particle.Velocity * dt;
+            if (kept != i)
+            {
+                _particles[kept] = particle;
+            }
+
+            kept++;
+        }
+
+        _count = kept;
+    }
+
+    /// <summary>Recomputes the current size and colour of particles from their start values and age.</summary>
+    private void Refresh(int from, int to)
+    {
+        for (var i = from; i < to; i++)
+        {
+            ref var particle = ref _particles[i];
+            var age = particle.AgeFraction;
+            particle.Size = particle.StartSize * (BirthSize + ((EndSize - BirthSize) * age));
+            particle.Color = particle.StartColor * Vector4.Lerp(BirthColor, EndColor, age);
+        }
+    }
+}

@@ -1,0 +1,91 @@
+namespace Vantrel.Engine.Audio;
+
+/// <summary>
+/// The audio of one running game: the listener volume (the master volume), the audio clock, the
+/// backend, and the sources that are enabled. <see cref="Update"/> runs once a frame: it starts the
+/// plays whose scheduled time has come (so scheduling is accurate to the frame), retires voices that
+/// reached their end and passes volume and pitch changes to the backend.
+/// </summary>
+/// <remarks>
+/// Without a device (<see cref="SilentAudioBackend"/>) everything keeps its timing and state and
+/// nothing is heard. The mixer, its sources and the backend are used on the main thread only.
+/// </remarks>
+public sealed class AudioMixer
+{
+    private readonly List<AudioSource> _sources = [];
+    private float _listenerVolume = 1f;
+    private bool _listenerChanged;
+
+    public AudioMixer(IAudioClock? clock = null, IAudioBackend? backend = null)
+    {
+        Clock = clock ?? new RealTimeAudioClock();
+        Backend = backend ?? SilentAudioBackend.Instance;
+    }
+
+    public IAudioClock Clock { get; }
+
+    public IAudioBackend Backend { get; }
+
+    /// <summary>Seconds on the audio clock now.</summary>
+    public double Time => Clock.Time;
+
+    /// <summary>The master volume, 0..1 (values outside are clamped; default 1).</summary>
+    public float ListenerVolume
+    {
+        get => _listenerVolume;
+        set
+        {
+            var clamped = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            if (clamped != _listenerVolume)
+            {
+                _listenerVolume = clamped;
+                _listenerChanged = true;
+            }
+        }
+    }
+
+    public IReadOnlyList<AudioSource> Sources => _sources;
+
+    /// <summary>Lets a source play through this mixer (its component does this when enabled).</summary>
+    public bool Add(AudioSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (source.Mixer is not null)
+        {
+            return ReferenceEquals(source.Mixer, this) ? false : throw new InvalidOperationException("The audio source already plays through another mixer.");
+        }
+
+        source.Mixer = this;
+        _sources.Add(source);
+        return true;
+    }
+
+    /// <summary>Stops a source and takes it out (its component does this when disabled).</summary>
+    public bool Remove(AudioSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (!ReferenceEquals(source.Mixer, this))
+        {
+            return false;
+        }
+
+        source.Stop();
+        source.Mixer = null;
+        _sources.Remove(source);
+        return true;
+    }
+
+    /// <summary>The frame's audio work; see the class remarks.</summary>
+    public void Update()
+    {
+        var now = Clock.Time;
+        var listenerChanged = _listenerChanged;
+        _listenerChanged = false;
+        for (var i = 0; i < _sources.Count; i++)
+        {
+            _sources[i].Tick(now, listenerChanged);
+        }
+
+        Backend.Update();
+    }
+}

@@ -1,0 +1,131 @@
+namespace Vantrel.Engine.Audio;
+
+public partial class AudioSource
+{
+    /// <summary>The mixer's frame work for this source: due starts, ended voices, changed volumes.</summary>
+    internal void Tick(double now, bool listenerChanged)
+    {
+        if (_hasMain && !_main.Started && _main.StartTime <= now)
+        {
+            BeginVoice(ref _main, now);
+        }
+
+        RetireEnded(now);
+        if (_changed || listenerChanged)
+        {
+            _changed = false;
+            PushToBackend();
+        }
+    }
+
+    private void StartMain(double delay, string operation)
+    {
+        if (Mixer is not { } mixer)
+        {
+            RefuseDetached(operation);
+            return;
+        }
+
+        if (_clip is null)
+        {
+            return;
+        }
+
+        StopMain();
+        var now = mixer.Time;
+        _main = AudioVoice.Scheduled(_clip, now + delay, _pitch, 1f, _loop);
+        _hasMain = true;
+        if (delay <= 0d)
+        {
+            BeginVoice(ref _main, now);
+        }
+    }
+
+    private void BeginVoice(ref AudioVoice voice, double now)
+    {
+        voice.Begin(now);
+        // A disposed clip has no data left to give the device; it plays as silence of no length.
+        voice.BackendId = voice.Clip.IsDisposed ? -1 : Mixer!.Backend.StartVoice(voice.Clip, EffectiveVolume * voice.VolumeScale, voice.Pitch, voice.Loop);
+    }
+
+    private void StopMain()
+    {
+        if (_hasMain)
+        {
+            StopVoice(ref _main);
+            _hasMain = false;
+        }
+    }
+
+    private void StopVoice(ref AudioVoice voice)
+    {
+        if (voice.BackendId >= 0)
+        {
+            Mixer?.Backend.StopVoice(voice.BackendId);
+            voice.BackendId = -1;
+        }
+    }
+
+    private void RetireEnded(double now)
+    {
+        if (_hasMain && _main.HasEnded(now))
+        {
+            StopMain();
+        }
+
+        var kept = 0;
+        for (var i = 0; i < _shotCount; i++)
+        {
+            if (_shots[i].HasEnded(now))
+            {
+                StopVoice(ref _shots[i]);
+                continue;
+            }
+
+            _shots[kept++] = _shots[i];
+        }
+
+        _shotCount = kept;
+    }
+
+    private void Reanchor()
+    {
+        var now = Mixer?.Time ?? 0d;
+        if (_hasMain)
+        {
+            _main.Reanchor(now, _pitch, _loop);
+        }
+
+        for (var i = 0; i < _shotCount; i++)
+        {
+            _shots[i].Reanchor(now, _pitch, loop: false);
+        }
+
+        _changed = true;
+    }
+
+    private void PushToBackend()
+    {
+        if (Mixer is not { } mixer)
+        {
+            return;
+        }
+
+        var volume = EffectiveVolume;
+        if (_hasMain && _main.BackendId >= 0)
+        {
+            mixer.Backend.UpdateVoice(_main.BackendId, volume, _main.Pitch, _main.Loop);
+        }
+
+        for (var i = 0; i < _shotCount; i++)
+        {
+            if (_shots[i].BackendId >= 0)
+            {
+                mixer.Backend.UpdateVoice(_shots[i].BackendId, volume * _shots[i].VolumeScale, _shots[i].Pitch, loop: false);
+            }
+        }
+    }
+
+    private void RefuseDetached(string operation) =>
+        Log.Warning($"{operation} ignored: the audio source is not enabled in a running scene.", this);
+}

@@ -1,0 +1,185 @@
+namespace Vantrel.Engine.Audio;
+
+/// <summary>
+/// Plays clips on its object through the running game's <see cref="AudioMixer"/>: one main voice
+/// (its <see cref="Clip"/>, started now, after a delay or at a time of the audio clock) and up to
+/// <see cref="MaxOneShots"/> one-shots layered over it. Volume, pitch, mute and loop apply to all its
+/// voices; the 3D settings are kept for copying and otherwise ignored (the audio is 2D).
+/// </summary>
+/// <remarks>
+/// It plays only while it belongs to a mixer (from enable to disable); a play asked for at other
+/// times logs a warning and does nothing, and disabling stops it. <see cref="IsPlaying"/> is true
+/// from a play (a scheduled one included) until every voice has stopped or reached its clip's end.
+/// </remarks>
+public partial class AudioSource : SceneComponent
+{
+    /// <summary>How many one-shots may sound at once; a further one replaces the oldest.</summary>
+    public const int MaxOneShots = 8;
+
+    private readonly AudioVoice[] _shots = new AudioVoice[MaxOneShots];
+    private AudioVoice _main;
+    private bool _hasMain;
+    private int _shotCount;
+    private AudioClip? _clip;
+    private float _volume = 1f;
+    private float _pitch = 1f;
+    private bool _mute;
+    private bool _loop;
+    private bool _changed;
+
+    /// <summary>The mixer it plays through while enabled; null otherwise.</summary>
+    public AudioMixer? Mixer { get; internal set; }
+
+    /// <summary>The clip of the main voice; changing it stops the main voice.</summary>
+    public AudioClip? Clip
+    {
+        get => _clip;
+        set
+        {
+            if (!ReferenceEquals(value, _clip))
+            {
+                StopMain();
+                _clip = value;
+            }
+        }
+    }
+
+    /// <summary>0..1 (values outside are clamped; default 1).</summary>
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            _changed = true;
+        }
+    }
+
+    /// <summary>The playback speed factor of every voice (default 1); a change keeps their positions.</summary>
+    public float Pitch
+    {
+        get => _pitch;
+        set
+        {
+            _pitch = float.IsFinite(value) && value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A pitch is a finite factor above 0.");
+            Reanchor();
+        }
+    }
+
+    /// <summary>While set the source sounds at volume 0 and keeps playing.</summary>
+    public bool Mute
+    {
+        get => _mute;
+        set
+        {
+            _mute = value;
+            _changed = true;
+        }
+    }
+
+    /// <summary>Whether the main voice starts over at its clip's end.</summary>
+    public bool Loop
+    {
+        get => _loop;
+        set
+        {
+            _loop = value;
+            Reanchor();
+        }
+    }
+
+    /// <summary>Whether the source plays its clip by itself when its component starts.</summary>
+    public bool PlayOnStart { get; set; }
+
+    /// <summary>The volume that reaches the device: 0 when muted, else the volume times the listener's.</summary>
+    public float EffectiveVolume => _mute ? 0f : _volume * (IgnoreListenerVolume || Mixer is null ? 1f : Mixer.ListenerVolume);
+
+    /// <summary>Whether any voice is waiting for its start time or playing.</summary>
+    public bool IsPlaying
+    {
+        get
+        {
+            if (Mixer is null)
+            {
+                return false;
+            }
+
+            var now = Mixer.Time;
+            if (_hasMain && !_main.HasEnded(now))
+            {
+                return true;
+            }
+
+            for (var i = 0; i < _shotCount; i++)
+            {
+                if (!_shots[i].HasEnded(now))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>Seconds into the main voice's clip (0 when it is not playing).</summary>
+    public float Time => _hasMain && Mixer is not null ? (float)_main.PositionAt(Mixer.Time) : 0f;
+
+    /// <summary>Starts the clip from its beginning now, replacing what the main voice played.</summary>
+    public void Play() => StartMain(0d, "Play");
+
+    /// <summary>Starts the clip <paramref name="delay"/> seconds of the audio clock from now.</summary>
+    public void PlayDelayed(float delay) => StartMain(float.IsFinite(delay) ? Math.Max(0d, delay) : 0d, "PlayDelayed");
+
+    /// <summary>
+    /// Starts the clip at <paramref name="time"/> on the audio clock (<see cref="AudioMixer.Time"/>):
+    /// it begins in the first frame at or after that time; a time already past starts it now.
+    /// </summary>
+    public void PlayScheduled(double time)
+    {
+        if (Mixer is null)
+        {
+            RefuseDetached("PlayScheduled");
+            return;
+        }
+
+        StartMain(double.IsFinite(time) ? Math.Max(0d, time - Mixer.Time) : 0d, "PlayScheduled");
+    }
+
+    /// <summary>Plays <paramref name="clip"/> once over whatever plays, at the source's volume times <paramref name="volumeScale"/>.</summary>
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        if (Mixer is not { } mixer)
+        {
+            RefuseDetached("PlayOneShot");
+            return;
+        }
+
+        var now = mixer.Time;
+        RetireEnded(now);
+        if (_shotCount == MaxOneShots)
+        {
+            StopVoice(ref _shots[0]);
+            Array.Copy(_shots, 1, _shots, 0, MaxOneShots - 1);
+            _shotCount--;
+        }
+
+        var scale = float.IsNaN(volumeScale) ? 0f : Math.Max(0f, volumeScale);
+        _shots[_shotCount] = AudioVoice.Scheduled(clip, now, _pitch, scale, loop: false);
+        BeginVoice(ref _shots[_shotCount], now);
+        _shotCount++;
+    }
+
+    /// <summary>Stops the main voice and every one-shot.</summary>
+    public void Stop()
+    {
+        StopMain();
+        for (var i = 0; i < _shotCount; i++)
+        {
+            StopVoice(ref _shots[i]);
+        }
+
+        _shotCount = 0;
+    }
+}

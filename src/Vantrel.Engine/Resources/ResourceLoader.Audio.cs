@@ -1,0 +1,13 @@
+using Vantrel.Engine.Audio;
+
+namespace Vantrel.Engine.Resources;
+
+public sealed partial class ResourceLoader
+{
+    /// <summary>Loads <see cref="AudioClip"/> resources (.wav, .ogg, .mp3) through <paramref name="backend"/>'s decoder.</summary>
+    public void RegisterAudioClips(IAudioBackend backend)
+    {
+        ArgumentNullException.ThrowIfNull(backend);
+        Register(file => backend.LoadClip(file.Path, file.Bytes.Span), ".wav", ".ogg", ".mp3");
+    }
+}

@@ -7,13 +7,15 @@ namespace Vantrel.Engine.Animation;
 /// <see cref="StateEntered"/> to squash, flash or fade with the state.
 /// </summary>
 /// <remarks>
-/// The animator starts running (entering its default state) at its first <see cref="Advance"/> or
-/// <see cref="Play(int)"/> with a controller, and stops when it is reset, its controller is replaced
-/// or the component is disabled; stopping runs the exit hooks and puts the parameters back to their
+/// In a running scene the animator advances by the scaled frame delta in its per-frame callback
+/// while it is enabled on an active object; detached, it advances only when <see cref="Advance"/> is
+/// called. It starts (entering its default state) at its first advance or <see cref="Play(int)"/>
+/// with a controller, and stops when it is reset, its controller is replaced or the component is
+/// disabled; stopping runs the exit hooks and puts the parameters back to their
 /// defaults, so an animator enabled again starts over. Each advance fires at most one transition:
 /// transitions from any state first, then the current state's own, in the order they were added.
 /// </remarks>
-public partial class Animator : SceneComponent
+public partial class Animator : SceneComponent, IFrameCallback
 {
     private readonly AnimatorParameters _parameters = new();
     private readonly List<AnimatorStateBehaviour> _machineBehaviours = [];
@@ -52,7 +54,7 @@ public partial class Animator : SceneComponent
     }
 
     /// <summary>Whether the animator is in a state (it has started and not stopped since).</summary>
-    public bool IsRunning => _current is not null;
+    public bool HasState => _current is not null;
 
     /// <summary>The current state; the default value when not running.</summary>
     public AnimatorStateInfo CurrentState => _current is { } state
@@ -61,6 +63,12 @@ public partial class Animator : SceneComponent
 
     /// <summary>Seconds spent in the current state (scaled by the speeds).</summary>
     public float StateTime => _stateTime;
+
+    /// <summary>Advances by the frame's scaled delta while the component is enabled on an active object.</summary>
+    void IFrameCallback.OnFrame() => Advance(Clock.DeltaTime);
+
+    /// <summary>Disabling stops the machine, so an animator enabled again (an object taken from a pool) starts over.</summary>
+    protected internal override void OnDisable() => ResetToDefault();
 
     /// <summary>The stable hash of a parameter or state name, the same in every run and process.</summary>
     public static int HashOf(string name)

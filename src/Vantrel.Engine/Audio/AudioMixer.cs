@@ -2,7 +2,8 @@ namespace Vantrel.Engine.Audio;
 
 /// <summary>
 /// The audio of one running game: the listener volume (the master volume), the audio clock, the
-/// backend, and the sources that are enabled. <see cref="Update"/> runs once a frame: it starts the
+/// backend, and the sources that are enabled. <see cref="Update"/> runs once a frame (in a running
+/// game, at the first per-frame callback of any enabled source): it starts the
 /// plays whose scheduled time has come (so scheduling is accurate to the frame), retires voices that
 /// reached their end and passes volume and pitch changes to the backend.
 /// </summary>
@@ -13,13 +14,21 @@ namespace Vantrel.Engine.Audio;
 public sealed class AudioMixer
 {
     private readonly List<AudioSource> _sources = [];
+    private readonly Func<long>? _frameCounter;
     private float _listenerVolume = 1f;
-    private bool _listenerChanged;
+    private long _lastFrame = -1;
 
-    public AudioMixer(IAudioClock? clock = null, IAudioBackend? backend = null)
+    /// <param name="clock">The audio clock; real time by default.</param>
+    /// <param name="backend">The device; silent by default.</param>
+    /// <param name="frameCounter">
+    /// The frame number of a running game: then the sources' per-frame callbacks run
+    /// <see cref="Update"/> once a frame themselves. Without it the owner calls <see cref="Update"/>.
+    /// </param>
+    public AudioMixer(IAudioClock? clock = null, IAudioBackend? backend = null, Func<long>? frameCounter = null)
     {
         Clock = clock ?? new RealTimeAudioClock();
         Backend = backend ?? SilentAudioBackend.Instance;
+        _frameCounter = frameCounter;
     }
 
     public IAudioClock Clock { get; }
@@ -39,12 +48,15 @@ public sealed class AudioMixer
             if (clamped != _listenerVolume)
             {
                 _listenerVolume = clamped;
-                _listenerChanged = true;
+                ListenerVersion++;
             }
         }
     }
 
     public IReadOnlyList<AudioSource> Sources => _sources;
+
+    /// <summary>Grows with every change of the listener volume, so sources know to pass it on.</summary>
+    internal int ListenerVersion { get; private set; }
 
     /// <summary>Lets a source play through this mixer (its component does this when enabled).</summary>
     public bool Add(AudioSource source)
@@ -79,13 +91,27 @@ public sealed class AudioMixer
     public void Update()
     {
         var now = Clock.Time;
-        var listenerChanged = _listenerChanged;
-        _listenerChanged = false;
         for (var i = 0; i < _sources.Count; i++)
         {
-            _sources[i].Tick(now, listenerChanged);
+            _sources[i].Tick(now);
         }
 
         Backend.Update();
+    }
+
+    /// <summary>Runs <see cref="Update"/> unless it already ran in this frame (called from the sources' per-frame callbacks).</summary>
+    internal void UpdateOncePerFrame()
+    {
+        if (_frameCounter is null)
+        {
+            return;
+        }
+
+        var frame = _frameCounter();
+        if (frame != _lastFrame)
+        {
+            _lastFrame = frame;
+            Update();
+        }
     }
 }

@@ -3,7 +3,7 @@ namespace Vantrel.Engine.Audio;
 public partial class AudioSource
 {
     /// <summary>The mixer's frame work for this source: due starts, ended voices, changed volumes.</summary>
-    internal void Tick(double now, bool listenerChanged)
+    internal void Tick(double now)
     {
         if (_hasMain && !_main.Started && _main.StartTime <= now)
         {
@@ -11,9 +11,11 @@ public partial class AudioSource
         }
 
         RetireEnded(now);
-        if (_changed || listenerChanged)
+        var listener = Mixer?.ListenerVersion ?? 0;
+        if (_changed || listener != _listenerVersion)
         {
             _changed = false;
+            _listenerVersion = listener;
             PushToBackend();
         }
     }

@@ -7,11 +7,12 @@ namespace Vantrel.Engine.Audio;
 /// voices; the 3D settings are kept for copying and otherwise ignored (the audio is 2D).
 /// </summary>
 /// <remarks>
-/// It plays only while it belongs to a mixer (from enable to disable); a play asked for at other
+/// It plays only while it belongs to a mixer (from enable to disable, through its runtime's
+/// <see cref="EngineRuntime.Audio"/>; a test may add it to a mixer of its own); a play asked for at other
 /// times logs a warning and does nothing, and disabling stops it. <see cref="IsPlaying"/> is true
 /// from a play (a scheduled one included) until every voice has stopped or reached its clip's end.
 /// </remarks>
-public partial class AudioSource : SceneComponent
+public partial class AudioSource : SceneComponent, IFrameCallback
 {
     /// <summary>How many one-shots may sound at once; a further one replaces the oldest.</summary>
     public const int MaxOneShots = 8;
@@ -26,6 +27,7 @@ public partial class AudioSource : SceneComponent
     private bool _mute;
     private bool _loop;
     private bool _changed;
+    private int _listenerVersion;
 
     /// <summary>The mixer it plays through while enabled; null otherwise.</summary>
     public AudioMixer? Mixer { get; internal set; }
@@ -124,6 +126,22 @@ public partial class AudioSource : SceneComponent
 
     /// <summary>Seconds into the main voice's clip (0 when it is not playing).</summary>
     public float Time => _hasMain && Mixer is not null ? (float)_main.PositionAt(Mixer.Time) : 0f;
+
+    /// <summary>Joins the runtime's mixer (sources of detached objects join none).</summary>
+    protected internal override void OnEnable() => Runtime?.Audio.Add(this);
+
+    /// <summary>Stops every voice and leaves the mixer.</summary>
+    protected internal override void OnDisable() => Mixer?.Remove(this);
+
+    protected internal override void OnStart()
+    {
+        if (PlayOnStart)
+        {
+            Play();
+        }
+    }
+
+    void IFrameCallback.OnFrame() => Mixer?.UpdateOncePerFrame();
 
     /// <summary>Starts the clip from its beginning now, replacing what the main voice played.</summary>
     public void Play() => StartMain(0d, "Play");

@@ -2,6 +2,8 @@ namespace Vantrel.Engine.Particles;
 
 public partial class ParticleSystem
 {
+    private List<ParticleSystem>? _children;
+
     /// <summary>Copies the live particles, oldest first, into <paramref name="buffer"/>; returns how many were copied.</summary>
     public int GetParticles(Span<Particle> buffer)
     {
@@ -26,6 +28,17 @@ public partial class ParticleSystem
         _count = count;
     }
 
-    /// <summary>The particle systems on the objects below this one; none while it is not in a scene.</summary>
-    private IEnumerable<ParticleSystem> ChildSystems() => [];
+    /// <summary>The particle systems on the objects below this one (inactive ones too), in hierarchy order.</summary>
+    private List<ParticleSystem> ChildSystems()
+    {
+        _children ??= [];
+        _children.Clear();
+        if (AttachedObject is { } owner)
+        {
+            owner.GetComponentsInChildren(includeInactive: true, _children);
+            _children.Remove(this);
+        }
+
+        return _children;
+    }
 }

@@ -12,11 +12,12 @@ namespace Vantrel.Engine.Particles;
 /// <see cref="Duration"/>) the system's clock runs and, while <see cref="EmissionEnabled"/>, it emits
 /// at <see cref="RateOverTime"/>, <see cref="RateOverDistance"/> and its bursts. Every
 /// <see cref="Step"/> ages and moves the live particles, removes the dead, emits, then recomputes
-/// sizes and colours. Random draws come from a generator seeded with <see cref="RandomSeed"/>, so a
+/// sizes and colours; in a running scene the per-frame callback steps it by the scaled frame delta
+/// while it is enabled on an active object. Random draws come from a generator seeded with <see cref="RandomSeed"/>, so a
 /// system replays the same way. Play, stop and clear act on the particle systems below the object
 /// too unless told otherwise.
 /// </remarks>
-public partial class ParticleSystem : SceneComponent
+public partial class ParticleSystem : SceneComponent, IFrameCallback
 {
     private Particle[] _particles = [];
     private int _count;
@@ -202,6 +203,17 @@ public partial class ParticleSystem : SceneComponent
         Refresh(0, _count);
     }
 
+    /// <summary>Steps by the frame's scaled delta while the component is enabled on an active object.</summary>
+    void IFrameCallback.OnFrame() => Step(Clock.DeltaTime);
+
+    protected internal override void OnStart()
+    {
+        if (PlayOnStart)
+        {
+            Play(withChildren: false);
+        }
+    }
+
     private void PlaySelf()
     {
         if (IsPlaying)
@@ -226,7 +238,7 @@ public partial class ParticleSystem : SceneComponent
         }
     }
 
-    private Vector3 EmitterPosition() => SceneObject?.Transform.Position ?? Vector3.Zero;
+    private Vector3 EmitterPosition() => AttachedObject?.Transform.Position ?? Vector3.Zero;
 
     private void AgeAndMove(float dt)
     {

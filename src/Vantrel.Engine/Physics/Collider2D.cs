@@ -15,6 +15,12 @@ public abstract class Collider2D : SceneComponent
 
     internal PhysicsShape Shape { get; }
 
+    /// <summary>Joins the runtime's 2D world (colliders of detached objects join none).</summary>
+    protected internal override void OnEnable() => Runtime?.Physics2D.AddCollider(this);
+
+    /// <summary>Leaves the world; its contacts end with exit events at the next step.</summary>
+    protected internal override void OnDisable() => Runtime?.Physics2D.RemoveCollider(this);
+
     public bool IsTrigger
     {
         get => Shape.IsTrigger;

@@ -19,6 +19,12 @@ public abstract class Collider3D : SceneComponent
 
     internal PhysicsShape Shape { get; }
 
+    /// <summary>Joins the runtime's 3D world (colliders of detached objects join none).</summary>
+    protected internal override void OnEnable() => Runtime?.Physics3D.AddCollider(this);
+
+    /// <summary>Leaves the world; its contacts end with exit events at the next step.</summary>
+    protected internal override void OnDisable() => Runtime?.Physics3D.RemoveCollider(this);
+
     public bool IsTrigger
     {
         get => Shape.IsTrigger;

@@ -33,7 +33,7 @@ internal static class Narrowphase
     private static bool SphereSphere(PhysicsShape a, PhysicsShape b, bool planar, out ContactManifold contact)
     {
         var offset = Flatten(b.WorldCenter - a.WorldCenter, planar);
-        var reach = a.Radius + b.Radius;
+        var reach = a.WorldRadius + b.WorldRadius;
         var distanceSquared = offset.LengthSquared();
         if (distanceSquared >= reach * reach)
         {
@@ -45,7 +45,7 @@ internal static class Narrowphase
         // Concentric spheres have no direction between them; push along +y, which is up in the game's world.
         var normal = distance > ParallelEpsilon ? offset / distance : Vector3.UnitY;
         var depth = reach - distance;
-        contact = new ContactManifold(normal, depth, a.WorldCenter + (normal * (a.Radius - (depth * 0.5f))));
+        contact = new ContactManifold(normal, depth, a.WorldCenter + (normal * (a.WorldRadius - (depth * 0.5f))));
         return true;
     }
 
@@ -53,7 +53,7 @@ internal static class Narrowphase
     {
         var inverse = Quaternion.Conjugate(box.WorldRotation);
         var local = Flatten(Vector3.Transform(sphere.WorldCenter - box.WorldCenter, inverse), planar);
-        var half = Flatten(box.HalfExtents, planar);
+        var half = Flatten(box.WorldHalfExtents, planar);
         var clamped = Vector3.Clamp(local, -half, half);
         var outside = local - clamped;
         var distanceSquared = outside.LengthSquared();
@@ -61,7 +61,7 @@ internal static class Narrowphase
         float depth;
         if (distanceSquared > 0f)
         {
-            if (distanceSquared >= sphere.Radius * sphere.Radius)
+            if (distanceSquared >= sphere.WorldRadius * sphere.WorldRadius)
             {
                 contact = default;
                 return false;
@@ -69,7 +69,7 @@ internal static class Narrowphase
 
             var distance = MathF.Sqrt(distanceSquared);
             localNormal = outside / distance;
-            depth = sphere.Radius - distance;
+            depth = sphere.WorldRadius - distance;
         }
         else
         {
@@ -96,7 +96,7 @@ internal static class Narrowphase
                 1 => new Vector3(0f, sign, 0f),
                 _ => new Vector3(0f, 0f, sign),
             };
-            depth = sphere.Radius + room;
+            depth = sphere.WorldRadius + room;
         }
 
         var normal = Vector3.Transform(localNormal, box.WorldRotation);
@@ -164,8 +164,8 @@ internal static class Narrowphase
         ref float best,
         ref Vector3 bestAxis)
     {
-        var reachA = Reach(a.HalfExtents, axesA, faces, axis);
-        var reachB = Reach(b.HalfExtents, axesB, faces, axis);
+        var reachA = Reach(a.WorldHalfExtents, axesA, faces, axis);
+        var reachB = Reach(b.WorldHalfExtents, axesB, faces, axis);
         var separation = Vector3.Dot(between, axis);
         var overlap = reachA + reachB - MathF.Abs(separation);
         if (overlap <= 0f)
@@ -200,7 +200,7 @@ internal static class Narrowphase
     private static Vector3 ClosestPointOnBox(PhysicsShape box, Vector3 point, bool planar)
     {
         var local = Vector3.Transform(point - box.WorldCenter, Quaternion.Conjugate(box.WorldRotation));
-        var half = Flatten(box.HalfExtents, planar);
+        var half = Flatten(box.WorldHalfExtents, planar);
         var clamped = Vector3.Clamp(Flatten(local, planar), -half, half);
         return box.WorldCenter + Vector3.Transform(clamped, box.WorldRotation);
     }

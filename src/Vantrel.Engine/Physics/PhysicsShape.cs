@@ -44,21 +44,30 @@ internal sealed class PhysicsShape
 
     public bool IsRegistered => Sequence >= 0;
 
-    /// <summary>Places the shape at the given pose of its object and computes its bounds.</summary>
-    public void Place(Vector3 objectPosition, Quaternion objectRotation)
+    /// <summary>The radius scaled with the object (by its largest scale factor).</summary>
+    public float WorldRadius { get; private set; } = 0.5f;
+
+    /// <summary>The half extents scaled with the object.</summary>
+    public Vector3 WorldHalfExtents { get; private set; } = new(0.5f);
+
+    /// <summary>Places the shape at the given pose and scale of its object and computes its bounds.</summary>
+    public void Place(Vector3 objectPosition, Quaternion objectRotation, Vector3 objectScale)
     {
+        var scale = Vector3.Abs(objectScale);
         WorldRotation = objectRotation;
-        WorldCenter = objectPosition + Vector3.Transform(LocalCenter, objectRotation);
+        WorldCenter = objectPosition + Vector3.Transform(LocalCenter * objectScale, objectRotation);
+        WorldRadius = Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        WorldHalfExtents = HalfExtents * scale;
         Vector3 reach;
         if (Kind == PhysicsShapeKind.Sphere)
         {
-            reach = new Vector3(Radius);
+            reach = new Vector3(WorldRadius);
         }
         else
         {
             // The bounds of an oriented box: each world axis gathers the absolute projections of the box's axes.
             var m = Matrix4x4.CreateFromQuaternion(objectRotation);
-            var h = HalfExtents;
+            var h = WorldHalfExtents;
             reach = new Vector3(
                 (MathF.Abs(m.M11) * h.X) + (MathF.Abs(m.M21) * h.Y) + (MathF.Abs(m.M31) * h.Z),
                 (MathF.Abs(m.M12) * h.X) + (MathF.Abs(m.M22) * h.Y) + (MathF.Abs(m.M32) * h.Z),

@@ -140,7 +140,7 @@ internal sealed partial class PhysicsSimulation
         _tracker.Clear();
     }
 
-    private static Transform? TransformOf(SceneComponent owner) => owner.SceneObject?.Transform;
+    private static Transform? TransformOf(SceneComponent owner) => owner.AttachedObject?.Transform;
 
     /// <summary>Adopts the transform's pose when the game moved the object since the world last wrote it.</summary>
     private static void ReadPoseFromTransform(PhysicsBody body, bool force)
@@ -181,15 +181,15 @@ internal sealed partial class PhysicsSimulation
     {
         if (TransformOf(shape.Owner) is { } transform)
         {
-            shape.Place(transform.Position, transform.Rotation);
+            shape.Place(transform.Position, transform.Rotation, transform.LossyScale);
         }
         else if (shape.Body is { } body)
         {
-            shape.Place(body.Position, body.Rotation);
+            shape.Place(body.Position, body.Rotation, Vector3.One);
         }
         else
         {
-            shape.Place(Vector3.Zero, Quaternion.Identity);
+            shape.Place(Vector3.Zero, Quaternion.Identity, Vector3.One);
         }
     }
 }

@@ -2,6 +2,9 @@ namespace Vantrel.Engine.Physics;
 
 public abstract partial class PhysicsWorld<TCollider, TBody, TCollision>
 {
+    private readonly List<ITriggerHandler<TCollider>> _triggerHandlers = [];
+    private readonly List<ICollisionHandler<TCollision>> _collisionHandlers = [];
+
     private void Deliver(IReadOnlyList<ContactEvent> events)
     {
         for (var i = 0; i < events.Count; i++)
@@ -46,18 +49,37 @@ public abstract partial class PhysicsWorld<TCollider, TBody, TCollision>
         return record;
     }
 
+    /// <summary>The observer first, then the live components on the collider's object while it is active in the hierarchy.</summary>
     private void DeliverTrigger(ContactPhase phase, TCollider self, TCollider other)
     {
         if (Observer is { } observer)
         {
-            try
+            Guard(observer, phase, self, other, static (o, p, s, x) => o.OnTrigger(p, s, x));
+        }
+
+        if (self.AttachedObject is { ActiveInHierarchy: true, IsDestroyed: false } owner)
+        {
+            owner.GetComponents(_triggerHandlers);
+            foreach (var handler in _triggerHandlers)
             {
-                observer.OnTrigger(phase, self, other);
+                Guard(handler, phase, self, other, static (h, p, _, x) =>
+                {
+                    switch (p)
+                    {
+                        case ContactPhase.Enter:
+                            h.OnTriggerEnter(x);
+                            break;
+                        case ContactPhase.Stay:
+                            h.OnTriggerStay(x);
+                            break;
+                        default:
+                            h.OnTriggerExit(x);
+                            break;
+                    }
+                });
             }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, self);
-            }
+
+            _triggerHandlers.Clear();
         }
     }
 
@@ -65,14 +87,44 @@ public abstract partial class PhysicsWorld<TCollider, TBody, TCollision>
     {
         if (Observer is { } observer)
         {
-            try
+            Guard(observer, phase, self, record, static (o, p, s, r) => o.OnCollision(p, s, r));
+        }
+
+        if (self.AttachedObject is { ActiveInHierarchy: true, IsDestroyed: false } owner)
+        {
+            owner.GetComponents(_collisionHandlers);
+            foreach (var handler in _collisionHandlers)
             {
-                observer.OnCollision(phase, self, record);
+                Guard(handler, phase, self, record, static (h, p, _, r) =>
+                {
+                    switch (p)
+                    {
+                        case ContactPhase.Enter:
+                            h.OnCollisionEnter(r);
+                            break;
+                        case ContactPhase.Stay:
+                            h.OnCollisionStay(r);
+                            break;
+                        default:
+                            h.OnCollisionExit(r);
+                            break;
+                    }
+                });
             }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, self);
-            }
+
+            _collisionHandlers.Clear();
+        }
+    }
+
+    private static void Guard<TTarget, TArgument>(TTarget target, ContactPhase phase, TCollider self, TArgument argument, Action<TTarget, ContactPhase, TCollider, TArgument> call)
+    {
+        try
+        {
+            call(target, phase, self, argument);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, self);
         }
     }
 }

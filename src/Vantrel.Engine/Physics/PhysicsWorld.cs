@@ -9,8 +9,8 @@ namespace Vantrel.Engine.Physics;
 /// transforms, and reports the contacts that began, lasted or ended to both sides.
 /// </summary>
 /// <remarks>
-/// A collider moves with the body on its own object; a collider without one is static and is
-/// placed by its object's transform. Contacts are looked for only where at least one side moves
+/// A collider moves with the body on its own object or its nearest ancestor with one; a collider
+/// without one is static. Colliders are placed (and scaled) by their objects' transforms. Contacts are looked for only where at least one side moves
 /// with a body. A contact with a trigger is a trigger contact; between two solid colliders it is a
 /// collision, and dynamic bodies are pushed out of it. Events are delivered after the step, in a
 /// fixed order, so a given sequence of steps always gives the same results.
@@ -103,7 +103,7 @@ public abstract partial class PhysicsWorld<TCollider, TBody, TCollision>
             return false;
         }
 
-        if (body.SceneObject is { } owner)
+        if (body.AttachedObject is { } owner)
         {
             _bodiesByObject.TryAdd(owner, state);
         }
@@ -121,7 +121,7 @@ public abstract partial class PhysicsWorld<TCollider, TBody, TCollision>
             return false;
         }
 
-        if (body.SceneObject is { } owner && _bodiesByObject.TryGetValue(owner, out var held) && held == state)
+        if (body.AttachedObject is { } owner && _bodiesByObject.TryGetValue(owner, out var held) && held == state)
         {
             _bodiesByObject.Remove(owner);
         }
@@ -151,6 +151,22 @@ public abstract partial class PhysicsWorld<TCollider, TBody, TCollision>
     /// <summary>Refreshes a record; <paramref name="contact"/>'s normal points from the other collider towards the receiver.</summary>
     private protected abstract void UpdateRecord(TCollision record, in ContactManifold contact);
 
-    private PhysicsBody? FindBody(PhysicsShape shape) =>
-        shape.Owner.SceneObject is { } owner && _bodiesByObject.TryGetValue(owner, out var body) ? body : null;
+    /// <summary>The registered body on the shape's object or its nearest ancestor that has one.</summary>
+    private PhysicsBody? FindBody(PhysicsShape shape)
+    {
+        if (_bodiesByObject.Count == 0)
+        {
+            return null;
+        }
+
+        for (var current = shape.Owner.AttachedObject; current is not null; current = current.Transform.Parent?.SceneObject)
+        {
+            if (_bodiesByObject.TryGetValue(current, out var body))
+            {
+                return body;
+            }
+        }
+
+        return null;
+    }
 }

@@ -13,6 +13,12 @@ public class RigidBody2D : SceneComponent
 
     internal PhysicsBody State { get; }
 
+    /// <summary>Joins the runtime's 2D world, taking its object's pose.</summary>
+    protected internal override void OnEnable() => Runtime?.Physics2D.AddBody(this);
+
+    /// <summary>Leaves the world; its colliders are static from the next step.</summary>
+    protected internal override void OnDisable() => Runtime?.Physics2D.RemoveBody(this);
+
     /// <summary>The x-y position after the last step; setting it moves the object's transform too.</summary>
     public Vector2 Position
     {

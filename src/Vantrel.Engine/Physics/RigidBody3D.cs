@@ -19,6 +19,12 @@ public class RigidBody3D : SceneComponent
 
     internal PhysicsBody State { get; }
 
+    /// <summary>Joins the runtime's 3D world, taking its object's pose.</summary>
+    protected internal override void OnEnable() => Runtime?.Physics3D.AddBody(this);
+
+    /// <summary>Leaves the world; its colliders are static from the next step.</summary>
+    protected internal override void OnDisable() => Runtime?.Physics3D.RemoveBody(this);
+
     /// <summary>The world position after the last step; setting it moves the object's transform too.</summary>
     public Vector3 Position
     {

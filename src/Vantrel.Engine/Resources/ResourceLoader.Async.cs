@@ -4,6 +4,7 @@ public sealed partial class ResourceLoader
 {
     private readonly List<PendingLoad> _pending = [];
     private long _pumps;
+    private bool _pumpPosted;
 
     /// <summary>The asynchronous loads not completed yet.</summary>
     public int PendingCount => _pending.Count;
@@ -43,10 +44,11 @@ public sealed partial class ResourceLoader
 
             request.Complete(asset);
         }));
+        SchedulePump();
         return request;
     }
 
-    /// <summary>Completes the loads asked for in earlier frames whose files have been read. Call once a frame on the main thread.</summary>
+    /// <summary>Completes the loads asked for in earlier frames (waiting for reads still running). Call once a frame on the main thread.</summary>
     public void Pump()
     {
         _pumps++;
@@ -54,20 +56,43 @@ public sealed partial class ResourceLoader
         for (var i = 0; i < _pending.Count; i++)
         {
             var load = _pending[i];
-            if (load.Frame >= frame || (load.Read is { IsCompleted: false }))
+            if (load.Frame >= frame)
             {
                 continue;
             }
 
             _pending.RemoveAt(i--);
+            if (load.Read is { IsCompleted: false } read)
+            {
+                // Small files: waiting here keeps the completing frame the same in every run.
+                ((IAsyncResult)read).AsyncWaitHandle.WaitOne();
+            }
+
             load.Finish();
         }
     }
 
-    /// <summary>Completes when every file read started so far has finished (tests wait on it instead of on time).</summary>
-    internal Task ReadsFinished() =>
-        Task.WhenAll(_pending.Where(load => load.Read is not null).Select(load => (Task)load.Read!))
-            .ContinueWith(static _ => { }, TaskScheduler.Default);
+    private void SchedulePump()
+    {
+        if (_mainThread is null || _pumpPosted)
+        {
+            return;
+        }
+
+        _pumpPosted = true;
+        _mainThread.Post(
+            static state =>
+            {
+                var loader = (ResourceLoader)state!;
+                loader._pumpPosted = false;
+                loader.Pump();
+                if (loader._pending.Count > 0)
+                {
+                    loader.SchedulePump();
+                }
+            },
+            this);
+    }
 
     private static T? Failed<T>(string path, Exception? exception)
         where T : class

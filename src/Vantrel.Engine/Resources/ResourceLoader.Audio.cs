@@ -8,6 +8,10 @@ public sealed partial class ResourceLoader
     public void RegisterAudioClips(IAudioBackend backend)
     {
         ArgumentNullException.ThrowIfNull(backend);
-        Register(file => backend.LoadClip(file.Path, file.Bytes.Span), ".wav", ".ogg", ".mp3");
+        RegisterAudioClips(() => backend);
     }
+
+    /// <summary>As <see cref="RegisterAudioClips(IAudioBackend)"/>, asking for the backend each time a clip is imported.</summary>
+    internal void RegisterAudioClips(Func<IAudioBackend> backend) =>
+        Register(file => backend().LoadClip(file.Path, file.Bytes.Span), ".wav", ".ogg", ".mp3");
 }

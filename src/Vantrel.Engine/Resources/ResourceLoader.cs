@@ -9,21 +9,28 @@ namespace Vantrel.Engine.Resources;
 /// </summary>
 /// <remarks>
 /// Everything but the file reads of <see cref="LoadAsync{T}"/> runs on the main thread.
-/// <see cref="Pump"/> must run once a frame; it completes the asynchronous loads that were asked for
-/// in an earlier frame and whose files have been read.
+/// <see cref="Pump"/> runs once a frame (posted by the loader itself in a running game); it completes
+/// the asynchronous loads that were asked for in an earlier frame, waiting for a file read that has
+/// not finished yet, so a load always completes in the frame after its request.
 /// </remarks>
 public sealed partial class ResourceLoader
 {
     private readonly Dictionary<Type, Importer> _importers = [];
     private readonly Dictionary<(string Path, Type Type), object> _cache = [];
     private readonly Func<long> _frame;
+    private readonly SynchronizationContext? _mainThread;
 
     /// <param name="root">The folder paths are relative to; by default Assets/ under the application's base directory.</param>
     /// <param name="frameCounter">The number of the current frame; by default the number of <see cref="Pump"/> calls so far.</param>
-    public ResourceLoader(string? root = null, Func<long>? frameCounter = null)
+    /// <param name="mainThread">
+    /// The main thread's context of a running game: the loader then posts its own <see cref="Pump"/>
+    /// to it once a frame while loads are pending. Without it the owner calls <see cref="Pump"/>.
+    /// </param>
+    public ResourceLoader(string? root = null, Func<long>? frameCounter = null, SynchronizationContext? mainThread = null)
     {
         Root = Path.GetFullPath(root ?? Path.Combine(AppContext.BaseDirectory, "Assets"));
         _frame = frameCounter ?? (() => _pumps);
+        _mainThread = mainThread;
         Register(static file => new TextResource(file.Path, file.Text, file.Bytes), ".txt", ".json", ".csv", ".xml", ".bytes");
     }
 

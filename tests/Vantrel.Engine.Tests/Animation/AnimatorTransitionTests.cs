@@ -184,7 +184,7 @@ public class AnimatorTransitionTests
 
         animator.ResetToDefault();
 
-        Assert.False(animator.IsRunning);
+        Assert.False(animator.HasState);
         Assert.Equal(0f, animator.GetFloat("HurtAmount"));
         animator.Advance(0.1f);
         Assert.True(animator.CurrentState.IsName("Idle"));

@@ -100,7 +100,7 @@ public class ParticleEmissionTests
     {
         var owner = new SceneObject("emitter");
         var system = new ParticleSystem { RateOverTime = 0f, RateOverDistance = 2f, StartLifetime = 10f, StartSpeed = 0f };
-        system.SceneObject = owner;
+        owner.AddComponent(system);
         system.Play();
 
         var counts = Counts(system, 4, (i, _) => owner.Transform.Position = new Vector3(i * 1.25f, 0f, 0f));

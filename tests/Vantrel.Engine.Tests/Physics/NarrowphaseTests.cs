@@ -8,14 +8,14 @@ public class NarrowphaseTests
     private static PhysicsShape Sphere(float x, float y, float z, float radius)
     {
         var shape = new PhysicsShape(new SphereCollider3D(), PhysicsShapeKind.Sphere) { Radius = radius };
-        shape.Place(new Vector3(x, y, z), Quaternion.Identity);
+        shape.Place(new Vector3(x, y, z), Quaternion.Identity, Vector3.One);
         return shape;
     }
 
     private static PhysicsShape Box(float x, float y, float z, float size, float degreesAboutZ = 0f)
     {
         var shape = new PhysicsShape(new BoxCollider3D(), PhysicsShapeKind.Box) { HalfExtents = new Vector3(size * 0.5f) };
-        shape.Place(new Vector3(x, y, z), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degreesAboutZ * MathF.PI / 180f));
+        shape.Place(new Vector3(x, y, z), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degreesAboutZ * MathF.PI / 180f), Vector3.One);
         return shape;
     }
 

@@ -9,8 +9,7 @@ internal static class PhysicsFixture
     public static T Attach<T>(SceneObject owner, T component)
         where T : SceneComponent
     {
-        component.SceneObject = owner;
-        return component;
+        return owner.AddComponent(component);
     }
 
     public static SceneObject At(string name, Vector3 position, Quaternion? rotation = null)
@@ -21,5 +20,5 @@ internal static class PhysicsFixture
         return owner;
     }
 
-    public static string NameOf(SceneComponent component) => component.SceneObject?.Name ?? "?";
+    public static string NameOf(SceneComponent component) => component.Name;
 }

@@ -16,7 +16,6 @@ public sealed class ResourceAsyncTests : IDisposable
         var request = loader.LoadAsync<TextResource>("Config/levels");
         var heard = new List<string?>();
         request.Completed += r => heard.Add(r.Asset?.Text);
-        await loader.ReadsFinished();
 
         loader.Pump();
         Assert.False(request.IsDone);
@@ -35,7 +34,6 @@ public sealed class ResourceAsyncTests : IDisposable
     {
         var loader = new ResourceLoader(_folder.Root);
         var request = loader.LoadAsync<TextResource>("readme");
-        await loader.ReadsFinished();
 
         for (var i = 0; i < 3 && !request.IsDone; i++)
         {
@@ -54,7 +52,6 @@ public sealed class ResourceAsyncTests : IDisposable
         var cached = loader.LoadAsync<TextResource>("readme.txt");
         Assert.False(missing.IsDone);
         Assert.False(cached.IsDone);
-        await loader.ReadsFinished();
 
         loader.Pump();
 

@@ -45,7 +45,9 @@ internal sealed partial class PhysicsSimulation
 
     private void TestPair(PhysicsShape first, PhysicsShape second)
     {
-        if ((first.Body is null && second.Body is null) || (first.Body is not null && first.Body == second.Body))
+        // A destroyed component reads as gone at once, before its teardown takes it out of the world.
+        if ((first.Body is null && second.Body is null) || (first.Body is not null && first.Body == second.Body)
+            || first.Owner.IsDestroyed || second.Owner.IsDestroyed)
         {
             return;
         }

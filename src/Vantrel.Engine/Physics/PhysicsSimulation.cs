@@ -102,6 +102,11 @@ internal sealed partial class PhysicsSimulation
         _tracker.Begin();
         foreach (var body in _bodies)
         {
+            if (body.Owner.IsDestroyed)
+            {
+                continue;
+            }
+
             ReadPoseFromTransform(body, force: false);
             body.PreviousPosition = body.Position;
             body.PreviousRotation = body.Rotation;

@@ -4,14 +4,14 @@ namespace Vantrel.Engine.Physics;
 
 /// <summary>
 /// The record of one contact between two solid colliders of the 2D world, as one side sees it;
-/// made when the contact begins and refreshed while it lasts (see <see cref="Collision3D"/>).
+/// refreshed while the contact lasts and reused for later ones (see <see cref="Collision3D"/>).
 /// </summary>
 public sealed class Collision2D
 {
     public Collision2D(Collider2D other) => Collider = other ?? throw new ArgumentNullException(nameof(other));
 
     /// <summary>The other collider of the contact.</summary>
-    public Collider2D Collider { get; }
+    public Collider2D Collider { get; internal set; }
 
     /// <summary>The body the other collider moves with, or null when it is static.</summary>
     public RigidBody2D? Body => Collider.AttachedBody;

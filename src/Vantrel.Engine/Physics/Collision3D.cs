@@ -7,15 +7,15 @@ namespace Vantrel.Engine.Physics;
 /// names the other collider and says where and how deep they touch.
 /// </summary>
 /// <remarks>
-/// The world makes one record per side when a contact begins and refreshes the same record on each
-/// step while the contact lasts; read it during the callback or the physics step that delivered it.
+/// The world refreshes one record per side on each step while the contact lasts and reuses records
+/// for later contacts, so read it during the callback or the physics step that delivered it.
 /// </remarks>
 public sealed class Collision3D
 {
     public Collision3D(Collider3D other) => Collider = other ?? throw new ArgumentNullException(nameof(other));
 
     /// <summary>The other collider of the contact.</summary>
-    public Collider3D Collider { get; }
+    public Collider3D Collider { get; internal set; }
 
     /// <summary>The body the other collider moves with, or null when it is static.</summary>
     public RigidBody3D? Body => Collider.AttachedBody;

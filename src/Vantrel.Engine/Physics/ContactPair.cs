@@ -18,7 +18,7 @@ internal sealed class ContactPair
 
     public ContactManifold Manifold { get; set; }
 
-    /// <summary>The record given to A's side (naming B), made by the world on first use.</summary>
+    /// <summary>The record given to A's side (naming B), made by the world on first use and kept with the pooled pair.</summary>
     public object? RecordForA { get; set; }
 
     /// <summary>The record given to B's side (naming A).</summary>

@@ -26,10 +26,9 @@ internal sealed class ContactTracker
     {
         _generation++;
         _events.Clear();
+        // Pairs go back to the pool with their records, which the next contact made from them reuses.
         foreach (var pair in _released)
         {
-            pair.RecordForA = null;
-            pair.RecordForB = null;
             _free.Push(pair);
         }
 
@@ -50,8 +49,6 @@ internal sealed class ContactTracker
                 // contact ends and the new kind begins.
                 _events.Add(new ContactEvent(pair, ContactPhase.Exit, pair.IsTrigger));
                 pair.IsTrigger = isTrigger;
-                pair.RecordForA = null;
-                pair.RecordForB = null;
                 _events.Add(new ContactEvent(pair, ContactPhase.Enter, isTrigger));
             }
             else

@@ -45,7 +45,8 @@ public abstract partial class PhysicsWorld<TCollider, TBody, TCollision>
         }
 
         // The manifold's normal points from A to B; each side's record points from the other towards it.
-        UpdateRecord(record, forA ? pair.Manifold.Flipped() : pair.Manifold);
+        // A pooled pair's record from an earlier contact is turned to name this contact's collider.
+        UpdateRecord(record, other, forA ? pair.Manifold.Flipped() : pair.Manifold);
         return record;
     }
 

@@ -148,8 +148,8 @@ public abstract partial class PhysicsWorld<TCollider, TBody, TCollision>
     /// <summary>A new contact record for the side that touches <paramref name="other"/>.</summary>
     private protected abstract TCollision CreateRecord(TCollider other);
 
-    /// <summary>Refreshes a record; <paramref name="contact"/>'s normal points from the other collider towards the receiver.</summary>
-    private protected abstract void UpdateRecord(TCollision record, in ContactManifold contact);
+    /// <summary>Refreshes a record to name <paramref name="other"/>; <paramref name="contact"/>'s normal points from it towards the receiver.</summary>
+    private protected abstract void UpdateRecord(TCollision record, TCollider other, in ContactManifold contact);
 
     /// <summary>The registered body on the shape's object or its nearest ancestor that has one.</summary>
     private PhysicsBody? FindBody(PhysicsShape shape)

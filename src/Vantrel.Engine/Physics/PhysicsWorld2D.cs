@@ -27,8 +27,9 @@ public sealed class PhysicsWorld2D : PhysicsWorld<Collider2D, RigidBody2D, Colli
 
     private protected override Collision2D CreateRecord(Collider2D other) => new(other);
 
-    private protected override void UpdateRecord(Collision2D record, in ContactManifold contact)
+    private protected override void UpdateRecord(Collision2D record, Collider2D other, in ContactManifold contact)
     {
+        record.Collider = other;
         record.Point = new Vector2(contact.Point.X, contact.Point.Y);
         record.Normal = new Vector2(contact.Normal.X, contact.Normal.Y);
         record.Penetration = contact.Depth;

@@ -27,8 +27,9 @@ public sealed class PhysicsWorld3D : PhysicsWorld<Collider3D, RigidBody3D, Colli
 
     private protected override Collision3D CreateRecord(Collider3D other) => new(other);
 
-    private protected override void UpdateRecord(Collision3D record, in ContactManifold contact)
+    private protected override void UpdateRecord(Collision3D record, Collider3D other, in ContactManifold contact)
     {
+        record.Collider = other;
         record.Point = contact.Point;
         record.Normal = contact.Normal;
         record.Penetration = contact.Depth;

@@ -78,6 +78,34 @@ public class CollisionTests
         Assert.Same(log.Records3D[1], log.Records3D[3]);
     }
 
+    [Fact]
+    public void A_record_reused_for_a_later_contact_names_that_contact_collider()
+    {
+        var world = new PhysicsWorld3D();
+        var log = new ContactLog();
+        world.Observer = log;
+        var ball = At("ball", Vector3.Zero);
+        var body = Attach(ball, new RigidBody3D { IsKinematic = true });
+        world.AddBody(body);
+        world.AddCollider(Attach(ball, new SphereCollider3D { Radius = 0.5f }));
+        var first = Attach(At("first", new Vector3(0.5f, 0f, 0f)), new BoxCollider3D());
+        var second = Attach(At("second", new Vector3(10.5f, 0f, 0f)), new BoxCollider3D());
+        world.AddCollider(first);
+        world.AddCollider(second);
+        world.Simulate(Step);
+        body.Teleport(new Vector3(5f, 0f, 0f), Quaternion.Identity);
+        world.Simulate(Step);
+        log.Records3D.Clear();
+        log.Take();
+
+        body.Teleport(new Vector3(10f, 0f, 0f), Quaternion.Identity);
+        world.Simulate(Step);
+
+        Assert.Equal(["Enter collision ball>second", "Enter collision second>ball"], log.Take());
+        Assert.Same(second, log.Records3D[0].Collider);
+        Assert.Same(ball.GetComponent<SphereCollider3D>(), log.Records3D[1].Collider);
+    }
+
     [Theory]
     [InlineData(1f, 1f, 0.5f, 0.5f)]
     [InlineData(1f, 3f, 0.75f, 0.25f)]

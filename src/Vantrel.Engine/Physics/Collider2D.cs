@@ -9,23 +9,18 @@ namespace Vantrel.Engine.Physics;
 /// contacts delivered to <see cref="ITriggerHandler{TCollider}"/> of <see cref="Collider2D"/> and
 /// <see cref="ICollisionHandler{TCollision}"/> of <see cref="Collision2D"/> on its object.
 /// </summary>
-public abstract class Collider2D : SceneComponent
+public abstract class Collider2D : ColliderBase
 {
-    private protected Collider2D(PhysicsShapeKind kind) => Shape = new PhysicsShape(this, kind);
-
-    internal PhysicsShape Shape { get; }
+    private protected Collider2D(PhysicsShapeKind kind)
+        : base(kind)
+    {
+    }
 
     /// <summary>Joins the runtime's 2D world (colliders of detached objects join none).</summary>
     protected internal override void OnEnable() => Runtime?.Physics2D.AddCollider(this);
 
     /// <summary>Leaves the world; its contacts end with exit events at the next step.</summary>
     protected internal override void OnDisable() => Runtime?.Physics2D.RemoveCollider(this);
-
-    public bool IsTrigger
-    {
-        get => Shape.IsTrigger;
-        set => Shape.IsTrigger = value;
-    }
 
     /// <summary>The shape's centre relative to its object's origin, in the object's frame.</summary>
     public Vector2 Offset

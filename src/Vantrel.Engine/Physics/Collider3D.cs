@@ -13,23 +13,18 @@ namespace Vantrel.Engine.Physics;
 /// <see cref="ICollisionHandler{TCollision}"/> of <see cref="Collision3D"/> receive its contacts,
 /// after the step that found them, while the object is active in the hierarchy.
 /// </remarks>
-public abstract class Collider3D : SceneComponent
+public abstract class Collider3D : ColliderBase
 {
-    private protected Collider3D(PhysicsShapeKind kind) => Shape = new PhysicsShape(this, kind);
-
-    internal PhysicsShape Shape { get; }
+    private protected Collider3D(PhysicsShapeKind kind)
+        : base(kind)
+    {
+    }
 
     /// <summary>Joins the runtime's 3D world (colliders of detached objects join none).</summary>
     protected internal override void OnEnable() => Runtime?.Physics3D.AddCollider(this);
 
     /// <summary>Leaves the world; its contacts end with exit events at the next step.</summary>
     protected internal override void OnDisable() => Runtime?.Physics3D.RemoveCollider(this);
-
-    public bool IsTrigger
-    {
-        get => Shape.IsTrigger;
-        set => Shape.IsTrigger = value;
-    }
 
     /// <summary>The shape's centre relative to its object's origin, in the object's frame.</summary>
     public Vector3 Center

@@ -58,30 +58,21 @@ public abstract partial class PhysicsWorld<TCollider, TBody, TCollision>
             Guard(observer, phase, self, other, static (o, p, s, x) => o.OnTrigger(p, s, x));
         }
 
-        if (self.AttachedObject is { ActiveInHierarchy: true, IsDestroyed: false } owner)
+        Dispatch(_triggerHandlers, phase, self, other, static (h, p, _, x) =>
         {
-            owner.GetComponents(_triggerHandlers);
-            foreach (var handler in _triggerHandlers)
+            switch (p)
             {
-                Guard(handler, phase, self, other, static (h, p, _, x) =>
-                {
-                    switch (p)
-                    {
-                        case ContactPhase.Enter:
-                            h.OnTriggerEnter(x);
-                            break;
-                        case ContactPhase.Stay:
-                            h.OnTriggerStay(x);
-                            break;
-                        default:
-                            h.OnTriggerExit(x);
-                            break;
-                    }
-                });
+                case ContactPhase.Enter:
+                    h.OnTriggerEnter(x);
+                    break;
+                case ContactPhase.Stay:
+                    h.OnTriggerStay(x);
+                    break;
+                default:
+                    h.OnTriggerExit(x);
+                    break;
             }
-
-            _triggerHandlers.Clear();
-        }
+        });
     }
 
     private void DeliverCollision(ContactPhase phase, TCollider self, TCollision record)
@@ -91,30 +82,38 @@ public abstract partial class PhysicsWorld<TCollider, TBody, TCollision>
             Guard(observer, phase, self, record, static (o, p, s, r) => o.OnCollision(p, s, r));
         }
 
-        if (self.AttachedObject is { ActiveInHierarchy: true, IsDestroyed: false } owner)
+        Dispatch(_collisionHandlers, phase, self, record, static (h, p, _, r) =>
         {
-            owner.GetComponents(_collisionHandlers);
-            foreach (var handler in _collisionHandlers)
+            switch (p)
             {
-                Guard(handler, phase, self, record, static (h, p, _, r) =>
-                {
-                    switch (p)
-                    {
-                        case ContactPhase.Enter:
-                            h.OnCollisionEnter(r);
-                            break;
-                        case ContactPhase.Stay:
-                            h.OnCollisionStay(r);
-                            break;
-                        default:
-                            h.OnCollisionExit(r);
-                            break;
-                    }
-                });
+                case ContactPhase.Enter:
+                    h.OnCollisionEnter(r);
+                    break;
+                case ContactPhase.Stay:
+                    h.OnCollisionStay(r);
+                    break;
+                default:
+                    h.OnCollisionExit(r);
+                    break;
             }
+        });
+    }
 
-            _collisionHandlers.Clear();
+    private static void Dispatch<THandler, TArgument>(List<THandler> handlers, ContactPhase phase, TCollider self, TArgument argument, Action<THandler, ContactPhase, TCollider, TArgument> call)
+        where THandler : class
+    {
+        if (self.AttachedObject is not { ActiveInHierarchy: true, IsDestroyed: false } owner)
+        {
+            return;
         }
+
+        owner.GetComponents(handlers);
+        foreach (var handler in handlers)
+        {
+            Guard(handler, phase, self, argument, call);
+        }
+
+        handlers.Clear();
     }
 
     private static void Guard<TTarget, TArgument>(TTarget target, ContactPhase phase, TCollider self, TArgument argument, Action<TTarget, ContactPhase, TCollider, TArgument> call)

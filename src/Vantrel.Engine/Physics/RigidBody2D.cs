@@ -7,12 +7,8 @@ namespace Vantrel.Engine.Physics;
 /// (keeping the transform's z) and turns about z. Dynamic and kinematic bodies, the kept poses and
 /// the transform sync behave as for <see cref="RigidBody3D"/>.
 /// </summary>
-public class RigidBody2D : SceneComponent
+public class RigidBody2D : PhysicsBodyBase
 {
-    public RigidBody2D() => State = new PhysicsBody(this);
-
-    internal PhysicsBody State { get; }
-
     /// <summary>Joins the runtime's 2D world, taking its object's pose.</summary>
     protected internal override void OnEnable() => Runtime?.Physics2D.AddBody(this);
 
@@ -27,7 +23,7 @@ public class RigidBody2D : SceneComponent
         {
             PhysicsChecks.Finite(value, nameof(Position));
             State.Position = new Vector3(value, State.Position.Z);
-            PhysicsSimulation.WritePoseToTransform(State);
+            SyncTransform();
         }
     }
 
@@ -38,7 +34,7 @@ public class RigidBody2D : SceneComponent
         set
         {
             State.Rotation = RotationOf(PhysicsChecks.Finite(value, nameof(Rotation)));
-            PhysicsSimulation.WritePoseToTransform(State);
+            SyncTransform();
         }
     }
 
@@ -62,32 +58,12 @@ public class RigidBody2D : SceneComponent
     /// <summary>The turn at the start of the last step, in degrees.</summary>
     public float PreviousRotation => DegreesOf(State.PreviousRotation);
 
-    public bool IsKinematic
-    {
-        get => State.IsKinematic;
-        set => State.IsKinematic = value;
-    }
-
-    /// <summary>Whether the world's gravity accelerates this body (dynamic bodies only; default true).</summary>
-    public bool UseGravity
-    {
-        get => State.UseGravity;
-        set => State.UseGravity = value;
-    }
-
-    /// <summary>Shares pushes between two dynamic bodies (default 1); must be above 0.</summary>
-    public float Mass
-    {
-        get => State.Mass;
-        set => State.Mass = PhysicsChecks.Positive(value, nameof(Mass));
-    }
-
     /// <summary>Moves the body and its transform without a sweep: both kept poses become this one.</summary>
     public void Teleport(Vector2 position, float rotation)
     {
         PhysicsChecks.Finite(position, nameof(position));
         State.Teleport(new Vector3(position, State.Position.Z), RotationOf(PhysicsChecks.Finite(rotation, nameof(rotation))));
-        PhysicsSimulation.WritePoseToTransform(State);
+        SyncTransform();
     }
 
     /// <summary>The position a fraction <paramref name="t"/> (clamped to 0..1) of the way through the last step.</summary>

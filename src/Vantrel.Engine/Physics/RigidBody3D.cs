@@ -13,12 +13,8 @@ namespace Vantrel.Engine.Physics;
 /// Each step writes the new pose to the transform and keeps the pose before it
 /// (<see cref="PreviousPosition"/>, <see cref="PreviousRotation"/>) for drawing between steps.
 /// </remarks>
-public class RigidBody3D : SceneComponent
+public class RigidBody3D : PhysicsBodyBase
 {
-    public RigidBody3D() => State = new PhysicsBody(this);
-
-    internal PhysicsBody State { get; }
-
     /// <summary>Joins the runtime's 3D world, taking its object's pose.</summary>
     protected internal override void OnEnable() => Runtime?.Physics3D.AddBody(this);
 
@@ -32,7 +28,7 @@ public class RigidBody3D : SceneComponent
         set
         {
             State.Position = PhysicsChecks.Finite(value, nameof(Position));
-            PhysicsSimulation.WritePoseToTransform(State);
+            SyncTransform();
         }
     }
 
@@ -43,7 +39,7 @@ public class RigidBody3D : SceneComponent
         set
         {
             State.Rotation = PhysicsChecks.Rotation(value, nameof(Rotation));
-            PhysicsSimulation.WritePoseToTransform(State);
+            SyncTransform();
         }
     }
 
@@ -67,31 +63,11 @@ public class RigidBody3D : SceneComponent
     /// <summary>The rotation at the start of the last step.</summary>
     public Quaternion PreviousRotation => State.PreviousRotation;
 
-    public bool IsKinematic
-    {
-        get => State.IsKinematic;
-        set => State.IsKinematic = value;
-    }
-
-    /// <summary>Whether the world's gravity accelerates this body (dynamic bodies only; default true).</summary>
-    public bool UseGravity
-    {
-        get => State.UseGravity;
-        set => State.UseGravity = value;
-    }
-
-    /// <summary>Shares pushes between two dynamic bodies (default 1); must be above 0.</summary>
-    public float Mass
-    {
-        get => State.Mass;
-        set => State.Mass = PhysicsChecks.Positive(value, nameof(Mass));
-    }
-
     /// <summary>Moves the body and its transform without a sweep: both kept poses become this one.</summary>
     public void Teleport(Vector3 position, Quaternion rotation)
     {
         State.Teleport(PhysicsChecks.Finite(position, nameof(position)), PhysicsChecks.Rotation(rotation, nameof(rotation)));
-        PhysicsSimulation.WritePoseToTransform(State);
+        SyncTransform();
     }
 
     /// <summary>

@@ -1,0 +1,82 @@
+using BenchmarkDotNet.Attributes;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Audio;
+using Vantrel.Engine.Particles;
+
+namespace Vantrel.Benchmarks.Physics;
+
+/// <summary>
+/// A frame's work of the presentation stand-ins in steady state: a particle system holding about a
+/// thousand live particles, a thousand animators whose trigger fires a transition every 30 frames,
+/// and a mixer with a hundred playing sources whose listener volume changes every frame.
+/// </summary>
+[MemoryDiagnoser]
+public class PresentationBenchmarks
+{
+    private const float Frame = 1f / 60f;
+    private static readonly int Hit = Animator.HashOf("Hit");
+
+    private ParticleSystem _particles = null!;
+    private Animator[] _animators = null!;
+    private AudioMixer _mixer = null!;
+    private ManualAudioClock _clock = null!;
+    private int _frames;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _particles = new ParticleSystem { RateOverTime = 1000f, StartLifetime = 1f, MaxParticles = 2000, GravityModifier = 1f, EndColor = new System.Numerics.Vector4(1f, 1f, 1f, 0f) };
+        _particles.Play();
+        for (var i = 0; i < 120; i++)
+        {
+            _particles.Step(Frame);
+        }
+
+        var controller = new AnimatorController("hurt").AddTrigger("Hit").AddFloat("Amount");
+        var idle = controller.AddState("Idle", 1f, loop: true);
+        var hurt = controller.AddState("Hurt", 0.25f);
+        idle.TransitionTo(hurt).WhenSet("Hit");
+        hurt.TransitionTo(idle).AfterExitTime();
+        _animators = new Animator[1000];
+        for (var i = 0; i < _animators.Length; i++)
+        {
+            _animators[i] = new Animator { Controller = controller };
+        }
+
+        _clock = new ManualAudioClock();
+        _mixer = new AudioMixer(_clock);
+        for (var i = 0; i < 100; i++)
+        {
+            var source = new AudioSource { Clip = new AudioClip($"loop{i}", 2f), Loop = true };
+            _mixer.Add(source);
+            source.Play();
+            source.PlayOneShot(new AudioClip("shot", 1000f));
+        }
+    }
+
+    [Benchmark]
+    public void ParticleStep() => _particles.Step(Frame);
+
+    [Benchmark]
+    public void AnimatorAdvance()
+    {
+        var fire = ++_frames % 30 == 0;
+        foreach (var animator in _animators)
+        {
+            if (fire)
+            {
+                animator.SetTrigger(Hit);
+            }
+
+            animator.Advance(Frame);
+        }
+    }
+
+    [Benchmark]
+    public void MixerUpdate()
+    {
+        _clock.Advance(Frame);
+        _mixer.ListenerVolume = (_frames++ & 1) == 0 ? 0.5f : 0.6f;
+        _mixer.Update();
+    }
+}

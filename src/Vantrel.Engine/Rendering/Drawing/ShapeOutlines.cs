@@ -40,6 +40,7 @@ public static class ShapeOutlines
         AddArc(points, new Vector2(max.X - radius, rect.Y + radius), new Vector2(radius), MathF.PI * 1.5f, MathF.Tau, perCorner);
         AddArc(points, new Vector2(max.X - radius, max.Y - radius), new Vector2(radius), 0f, MathF.PI * 0.5f, perCorner);
         AddArc(points, new Vector2(rect.X + radius, max.Y - radius), new Vector2(radius), MathF.PI * 0.5f, MathF.PI, perCorner);
+        RemoveRepeatedPoints(points);
     }
 
     public static void Ellipse(List<Vector2> points, Vector2 center, Vector2 radii, float pixelScale)
@@ -64,6 +65,26 @@ public static class ShapeOutlines
         {
             var angle = startRadians + ((endRadians - startRadians) * i / segments);
             points.Add(center + new Vector2(MathF.Cos(angle) * radii.X, MathF.Sin(angle) * radii.Y));
+        }
+    }
+
+    /// <summary>
+    /// Drops points that repeat their neighbour (where two arcs meet, as in a pill shape), closing
+    /// point included: a zero-length edge has no direction, so it would spoil normals and convexity.
+    /// </summary>
+    public static void RemoveRepeatedPoints(List<Vector2> points)
+    {
+        for (var i = points.Count - 1; i > 0; i--)
+        {
+            if (Vector2.DistanceSquared(points[i], points[i - 1]) < 1e-10f)
+            {
+                points.RemoveAt(i);
+            }
+        }
+
+        while (points.Count > 1 && Vector2.DistanceSquared(points[0], points[^1]) < 1e-10f)
+        {
+            points.RemoveAt(points.Count - 1);
         }
     }
 
@@ -94,7 +115,9 @@ public static class ShapeOutlines
             var b = points[(i + 1) % points.Length];
             var c = points[(i + 2) % points.Length];
             var cross = Cross(b - a, c - b);
-            if (MathF.Abs(cross) < 1e-6f)
+
+            // Nearly straight corners (rounding noise along an arc or an edge) turn neither way.
+            if (MathF.Abs(cross) <= 1e-4f * (b - a).Length() * (c - b).Length())
             {
                 continue;
             }

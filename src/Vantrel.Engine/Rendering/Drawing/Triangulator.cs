@@ -71,7 +71,9 @@ public static class Triangulator
 
         foreach (var other in work)
         {
-            if (other != prev && other != current && other != next && InTriangle(points[other], a, b, c))
+            // A point on a corner (a repeated point) does not block the ear.
+            var p = points[other];
+            if (other != prev && other != current && other != next && p != a && p != b && p != c && InTriangle(p, a, b, c))
             {
                 return false;
             }

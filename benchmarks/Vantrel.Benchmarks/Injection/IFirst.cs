@@ -1,0 +1,4 @@
+namespace Vantrel.Benchmarks.Injection;
+
+/// <summary>A dependency of <see cref="FiveFields"/>.</summary>
+public interface IFirst;

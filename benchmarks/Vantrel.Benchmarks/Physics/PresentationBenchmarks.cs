@@ -25,7 +25,7 @@ public class PresentationBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _particles = new ParticleSystem { RateOverTime = 1000f, StartLifetime = 1f, MaxParticles = 2000, GravityModifier = 1f, EndColor = new System.Numerics.Vector4(1f, 1f, 1f, 0f) };
+        _particles = new ParticleSystem { RateOverTime = 1000f, StartLifetime = 1f, MaxParticles = 2000, GravityModifier = 1f, EndColor = new Vantrel.Engine.Rendering.Color(1f, 1f, 1f, 0f) };
         _particles.Play();
         for (var i = 0; i < 120; i++)
         {

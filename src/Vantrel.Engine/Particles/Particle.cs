@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Engine.Rendering;
 
 namespace Vantrel.Engine.Particles;
 
@@ -21,9 +22,9 @@ public struct Particle
 
     public float Size { get; set; }
 
-    public Vector4 StartColor { get; set; }
+    public Color StartColor { get; set; }
 
-    public Vector4 Color { get; set; }
+    public Color Color { get; set; }
 
     /// <summary>Seconds the particle lives in all.</summary>
     public float StartLifetime { get; set; }

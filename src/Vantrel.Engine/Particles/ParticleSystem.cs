@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Engine.Rendering;
 
 namespace Vantrel.Engine.Particles;
 
@@ -50,12 +51,12 @@ public partial class ParticleSystem : SceneComponent, IFrameCallback
 
     public ParticleRange StartSize { get; set; } = 0.1f;
 
-    public Vector4 StartColor { get; set; } = Vector4.One;
+    public Color StartColor { get; set; } = Color.White;
 
     /// <summary>The colour factor at birth, blended towards <see cref="EndColor"/> at death (default white: no change).</summary>
-    public Vector4 BirthColor { get; set; } = Vector4.One;
+    public Color BirthColor { get; set; } = Color.White;
 
-    public Vector4 EndColor { get; set; } = Vector4.One;
+    public Color EndColor { get; set; } = Color.White;
 
     /// <summary>The size factor at birth, blended towards <see cref="EndSize"/> at death (default 1).</summary>
     public float BirthSize { get; set; } = 1f;
@@ -274,7 +275,7 @@ public partial class ParticleSystem : SceneComponent, IFrameCallback
             ref var particle = ref _particles[i];
             var age = particle.AgeFraction;
             particle.Size = particle.StartSize * (BirthSize + ((EndSize - BirthSize) * age));
-            particle.Color = particle.StartColor * Vector4.Lerp(BirthColor, EndColor, age);
+            particle.Color = particle.StartColor * Color.Lerp(BirthColor, EndColor, age);
         }
     }
 }

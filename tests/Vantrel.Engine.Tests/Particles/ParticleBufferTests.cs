@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantrel.Engine.Particles;
+using Vantrel.Engine.Rendering;
 
 namespace Vantrel.Engine.Tests.Particles;
 
@@ -7,7 +8,7 @@ public class ParticleBufferTests
 {
     private static ParticleSystem Burst(int count, float lifetime = 1f)
     {
-        var system = new ParticleSystem { RateOverTime = 0f, StartLifetime = lifetime, StartColor = new Vector4(1f, 0.5f, 0.25f, 1f) };
+        var system = new ParticleSystem { RateOverTime = 0f, StartLifetime = lifetime, StartColor = new Color(1f, 0.5f, 0.25f, 1f) };
         system.Bursts.Add(new ParticleBurst(0f, count));
         system.Play();
         system.Step(0.25f);
@@ -18,15 +19,15 @@ public class ParticleBufferTests
     public void The_current_colour_and_size_follow_the_start_values_over_the_lifetime()
     {
         var system = Burst(1);
-        system.EndColor = new Vector4(1f, 1f, 1f, 0f);
+        system.EndColor = new Color(1f, 1f, 1f, 0f);
         system.EndSize = 3f;
 
         system.Step(0.25f);
 
         var particle = system.Particles[0];
-        Assert.Equal(new Vector4(1f, 0.5f, 0.25f, 0.75f), particle.Color);
+        Assert.Equal(new Color(1f, 0.5f, 0.25f, 0.75f), particle.Color);
         Assert.Equal(particle.StartSize * 1.5f, particle.Size, 5);
-        Assert.Equal(new Vector4(1f, 0.5f, 0.25f, 1f), particle.StartColor);
+        Assert.Equal(new Color(1f, 0.5f, 0.25f, 1f), particle.StartColor);
     }
 
     [Fact]
@@ -39,13 +40,13 @@ public class ParticleBufferTests
 
         for (var i = 0; i < read; i++)
         {
-            buffer[i].StartColor = buffer[i].Color with { W = 0.5f };
+            buffer[i].StartColor = buffer[i].Color.WithAlpha(0.5f);
         }
 
         system.SetParticles(buffer);
         system.Step(0.1f);
 
-        Assert.All(system.Particles.ToArray(), p => Assert.Equal(0.5f, p.Color.W));
+        Assert.All(system.Particles.ToArray(), p => Assert.Equal(0.5f, p.Color.A));
     }
 
     [Fact]

@@ -104,8 +104,11 @@ public partial class Animator : SceneComponent, IFrameCallback
 
         _stateTime += deltaTime * _speed * _current!.Speed;
         var normalized = _stateTime / _current.Length;
-        foreach (var transition in _controller.AnyStateTransitions)
+        // Index loops over the concrete lists: enumerating the read-only views would box an enumerator each frame.
+        var anyState = _controller.AnyStateList;
+        for (var i = 0; i < anyState.Count; i++)
         {
+            var transition = anyState[i];
             if ((transition.CanTransitionToSelf || transition.Target != _current) && transition.CanFire(_parameters, normalized))
             {
                 Fire(transition);
@@ -113,11 +116,12 @@ public partial class Animator : SceneComponent, IFrameCallback
             }
         }
 
-        foreach (var transition in _current.Transitions)
+        var own = _current.TransitionList;
+        for (var i = 0; i < own.Count; i++)
         {
-            if (transition.CanFire(_parameters, normalized))
+            if (own[i].CanFire(_parameters, normalized))
             {
-                Fire(transition);
+                Fire(own[i]);
                 return;
             }
         }

@@ -33,6 +33,8 @@ public sealed class AnimatorController
 
     internal IReadOnlyList<Func<AnimatorStateBehaviour>> BehaviourFactories => _behaviours;
 
+    internal List<AnimatorTransition> AnyStateList => _anyState;
+
     public AnimatorController AddTrigger(string name) => Declare(name, AnimatorParameterType.Trigger, 0f);
 
     public AnimatorController AddBool(string name, bool value = false) => Declare(name, AnimatorParameterType.Bool, value ? 1f : 0f);

@@ -42,6 +42,8 @@ public sealed class AnimatorState
 
     internal IReadOnlyList<Func<AnimatorStateBehaviour>> BehaviourFactories => _behaviours;
 
+    internal List<AnimatorTransition> TransitionList => _transitions;
+
     internal int Index { get; }
 
     /// <summary>Adds a transition from this state to <paramref name="target"/> (set its conditions on the result).</summary>

@@ -10,6 +10,9 @@ namespace Vantrel.Engine.Physics;
 /// </remarks>
 internal sealed class ContactTracker
 {
+    // A cached comparison: sorting through an IComparer would wrap it in a new delegate on every sort.
+    private static readonly Comparison<ContactPair> ByKey = static (x, y) => x.Key.CompareTo(y.Key);
+
     private readonly Dictionary<long, ContactPair> _pairs = [];
     private readonly Stack<ContactPair> _free = new();
     private readonly List<ContactPair> _ended = [];
@@ -78,7 +81,7 @@ internal sealed class ContactTracker
             }
         }
 
-        _ended.Sort(PairOrder.Instance);
+        _ended.Sort(ByKey);
         foreach (var pair in _ended)
         {
             _pairs.Remove(pair.Key);
@@ -96,12 +99,5 @@ internal sealed class ContactTracker
         _events.Clear();
         _released.Clear();
         _ended.Clear();
-    }
-
-    private sealed class PairOrder : IComparer<ContactPair>
-    {
-        public static readonly PairOrder Instance = new();
-
-        public int Compare(ContactPair? x, ContactPair? y) => x!.Key.CompareTo(y!.Key);
     }
 }

@@ -35,10 +35,10 @@ public class PhysicsStepBenchmarks
             mover.Transform.Position = new Vector3(random.NextSingle() * side, random.NextSingle() * side, 0f);
             var body = mover.AddComponent(new RigidBody3D
             {
-                IsKinematic = true,
+                Motion = BodyMotion.Kinematic,
                 Velocity = new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, 0f) * 4f,
             });
-            mover.AddComponent(new SphereCollider3D { Radius = 0.3f, IsTrigger = i % 3 == 0 });
+            mover.AddComponent(new SphereCollider3D { Radius = 0.3f, Kind = i % 3 == 0 ? ColliderKind.Trigger : ColliderKind.Solid });
             mover.AddComponent(new CountingHandler());
             _world.AddBody(body);
             _world.AddCollider(mover.GetComponent<SphereCollider3D>()!);
@@ -75,16 +75,8 @@ public class PhysicsStepBenchmarks
     {
         public int Count { get; private set; }
 
-        public void OnTriggerEnter(Collider3D other) => Count++;
+        public void OnTrigger(ContactPhase phase, Collider3D other) => Count++;
 
-        public void OnTriggerStay(Collider3D other) => Count++;
-
-        public void OnTriggerExit(Collider3D other) => Count++;
-
-        public void OnCollisionEnter(Collision3D collision) => Count++;
-
-        public void OnCollisionStay(Collision3D collision) => Count++;
-
-        public void OnCollisionExit(Collision3D collision) => Count++;
+        public void OnCollision(ContactPhase phase, Collision3D collision) => Count++;
     }
 }

@@ -34,5 +34,5 @@ public abstract class Collider2D : ColliderBase
     }
 
     /// <summary>The body this collider moved with in the last step, or null when it was static.</summary>
-    public RigidBody2D? AttachedBody => Shape.Body?.Owner as RigidBody2D;
+    public RigidBody2D? Body => Shape.Body?.Owner as RigidBody2D;
 }

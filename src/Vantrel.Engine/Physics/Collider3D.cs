@@ -4,7 +4,7 @@ namespace Vantrel.Engine.Physics;
 
 /// <summary>
 /// A collision shape of the 3D physics world, placed by its object's transform. It moves with the
-/// rigid body on its object (then <see cref="AttachedBody"/> is set) or is static. A trigger reports
+/// rigid body on its object (then <see cref="Body"/> is set) or is static. A trigger reports
 /// overlaps and never pushes; a solid collider reports collisions and pushes dynamic bodies out.
 /// </summary>
 /// <remarks>
@@ -34,7 +34,7 @@ public abstract class Collider3D : ColliderBase
     }
 
     /// <summary>The body this collider moved with in the last step, or null when it was static.</summary>
-    public RigidBody3D? AttachedBody => Shape.Body?.Owner as RigidBody3D;
+    public RigidBody3D? Body => Shape.Body?.Owner as RigidBody3D;
 
     /// <summary>The lowest corner of the world bounds computed in the last step.</summary>
     public Vector3 BoundsMin => Shape.BoundsMin;

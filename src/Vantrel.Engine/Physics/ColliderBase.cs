@@ -10,10 +10,10 @@ public abstract class ColliderBase : SceneComponent
 
     internal PhysicsShape Shape { get; }
 
-    /// <summary>A trigger reports overlaps and never pushes; a solid collider reports collisions and pushes dynamic bodies out.</summary>
-    public bool IsTrigger
+    /// <summary>Solid (the default) or trigger.</summary>
+    public ColliderKind Kind
     {
-        get => Shape.IsTrigger;
-        set => Shape.IsTrigger = value;
+        get => Shape.IsTrigger ? ColliderKind.Trigger : ColliderKind.Solid;
+        set => Shape.IsTrigger = value == ColliderKind.Trigger;
     }
 }

@@ -14,7 +14,7 @@ public sealed class Collision2D
     public Collider2D Collider { get; internal set; }
 
     /// <summary>The body the other collider moves with, or null when it is static.</summary>
-    public RigidBody2D? Body => Collider.AttachedBody;
+    public RigidBody2D? Body => Collider.Body;
 
     /// <summary>A point inside the overlap, in world space.</summary>
     public Vector2 Point { get; internal set; }

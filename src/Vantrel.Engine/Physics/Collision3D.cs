@@ -18,7 +18,7 @@ public sealed class Collision3D
     public Collider3D Collider { get; internal set; }
 
     /// <summary>The body the other collider moves with, or null when it is static.</summary>
-    public RigidBody3D? Body => Collider.AttachedBody;
+    public RigidBody3D? Body => Collider.Body;
 
     /// <summary>A point inside the overlap, in world space.</summary>
     public Vector3 Point { get; internal set; }

@@ -8,12 +8,10 @@ namespace Vantrel.Engine.Physics;
 public interface ITriggerHandler<in TCollider>
     where TCollider : SceneComponent
 {
-    /// <summary>The first step in which the colliders overlap.</summary>
-    void OnTriggerEnter(TCollider other);
-
-    /// <summary>Every later step in which they still overlap.</summary>
-    void OnTriggerStay(TCollider other);
-
-    /// <summary>The first step in which they no longer overlap, or one of them left the world.</summary>
-    void OnTriggerExit(TCollider other);
+    /// <summary>
+    /// Called after each step in which the contact with <paramref name="other"/> began
+    /// (<see cref="ContactPhase.Enter"/>), lasted (<see cref="ContactPhase.Stay"/>) or ended
+    /// (<see cref="ContactPhase.Exit"/>, also when one of them left the world).
+    /// </summary>
+    void OnTrigger(ContactPhase phase, TCollider other);
 }

@@ -10,18 +10,18 @@ public abstract class PhysicsBodyBase : SceneComponent
 
     internal PhysicsBody State { get; }
 
-    /// <summary>Whether the body moves only by its velocity and the game, never falls and is never pushed.</summary>
-    public bool IsKinematic
+    /// <summary>Dynamic (the default) or kinematic.</summary>
+    public BodyMotion Motion
     {
-        get => State.IsKinematic;
-        set => State.IsKinematic = value;
+        get => State.IsKinematic ? BodyMotion.Kinematic : BodyMotion.Dynamic;
+        set => State.IsKinematic = value == BodyMotion.Kinematic;
     }
 
-    /// <summary>Whether the world's gravity accelerates this body (dynamic bodies only; default true).</summary>
-    public bool UseGravity
+    /// <summary>Whether the world's gravity leaves this body alone (default false: dynamic bodies fall).</summary>
+    public bool IgnoresGravity
     {
-        get => State.UseGravity;
-        set => State.UseGravity = value;
+        get => !State.UseGravity;
+        set => State.UseGravity = !value;
     }
 
     /// <summary>Shares pushes between two dynamic bodies (default 1); must be above 0.</summary>

@@ -58,21 +58,7 @@ public abstract partial class PhysicsWorld<TCollider, TBody, TCollision>
             Guard(observer, phase, self, other, static (o, p, s, x) => o.OnTrigger(p, s, x));
         }
 
-        Dispatch(_triggerHandlers, phase, self, other, static (h, p, _, x) =>
-        {
-            switch (p)
-            {
-                case ContactPhase.Enter:
-                    h.OnTriggerEnter(x);
-                    break;
-                case ContactPhase.Stay:
-                    h.OnTriggerStay(x);
-                    break;
-                default:
-                    h.OnTriggerExit(x);
-                    break;
-            }
-        });
+        Dispatch(_triggerHandlers, phase, self, other, static (h, p, _, x) => h.OnTrigger(p, x));
     }
 
     private void DeliverCollision(ContactPhase phase, TCollider self, TCollision record)
@@ -82,21 +68,7 @@ public abstract partial class PhysicsWorld<TCollider, TBody, TCollision>
             Guard(observer, phase, self, record, static (o, p, s, r) => o.OnCollision(p, s, r));
         }
 
-        Dispatch(_collisionHandlers, phase, self, record, static (h, p, _, r) =>
-        {
-            switch (p)
-            {
-                case ContactPhase.Enter:
-                    h.OnCollisionEnter(r);
-                    break;
-                case ContactPhase.Stay:
-                    h.OnCollisionStay(r);
-                    break;
-                default:
-                    h.OnCollisionExit(r);
-                    break;
-            }
-        });
+        Dispatch(_collisionHandlers, phase, self, record, static (h, p, _, r) => h.OnCollision(p, r));
     }
 
     private static void Dispatch<THandler, TArgument>(List<THandler> handlers, ContactPhase phase, TCollider self, TArgument argument, Action<THandler, ContactPhase, TCollider, TArgument> call)

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Vantrel.Engine.Physics;
 
 /// <summary>
-/// A body simulated by the 3D physics world. A dynamic body falls (when <see cref="UseGravity"/>),
+/// A body simulated by the 3D physics world. A dynamic body falls (unless <see cref="PhysicsBodyBase.IgnoresGravity"/>),
 /// moves by its velocity and is pushed out of solid contacts; a kinematic body moves only by its
 /// velocity and by the game, and pushes without being pushed.
 /// </summary>

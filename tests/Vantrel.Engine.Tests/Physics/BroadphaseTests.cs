@@ -29,12 +29,12 @@ public class BroadphaseTests
                 owner.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, random.NextSingle() * 6f);
                 if (moves)
                 {
-                    world2!.AddBody(Attach(owner, new RigidBody2D { IsKinematic = true, Velocity = velocity }));
+                    world2!.AddBody(Attach(owner, new RigidBody2D { Motion = BodyMotion.Kinematic, Velocity = velocity }));
                 }
 
                 Collider2D collider = i % 3 == 0
-                    ? Attach(owner, new CircleCollider2D { Radius = size * 0.5f, IsTrigger = true })
-                    : Attach(owner, new BoxCollider2D { Size = new Vector2(size, size * 0.6f), IsTrigger = true });
+                    ? Attach(owner, new CircleCollider2D { Radius = size * 0.5f, Kind = ColliderKind.Trigger })
+                    : Attach(owner, new BoxCollider2D { Size = new Vector2(size, size * 0.6f), Kind = ColliderKind.Trigger });
                 world2!.AddCollider(collider);
                 shape = collider.Shape;
             }
@@ -42,12 +42,12 @@ public class BroadphaseTests
             {
                 if (moves)
                 {
-                    world3!.AddBody(Attach(owner, new RigidBody3D { IsKinematic = true, Velocity = new Vector3(velocity, 0f) }));
+                    world3!.AddBody(Attach(owner, new RigidBody3D { Motion = BodyMotion.Kinematic, Velocity = new Vector3(velocity, 0f) }));
                 }
 
                 Collider3D collider = i % 3 == 0
-                    ? Attach(owner, new SphereCollider3D { Radius = size * 0.5f, IsTrigger = true })
-                    : Attach(owner, new BoxCollider3D { Size = new Vector3(size, size * 0.6f, size * 1.3f), IsTrigger = true });
+                    ? Attach(owner, new SphereCollider3D { Radius = size * 0.5f, Kind = ColliderKind.Trigger })
+                    : Attach(owner, new BoxCollider3D { Size = new Vector3(size, size * 0.6f, size * 1.3f), Kind = ColliderKind.Trigger });
                 world3!.AddCollider(collider);
                 shape = collider.Shape;
             }

@@ -41,7 +41,7 @@ public class CollisionTests
         var log = new ContactLog();
         world.Observer = log;
         var ball = At("ball", new Vector3(0.9f, 0f, 0f));
-        world.AddBody(Attach(ball, new RigidBody3D { IsKinematic = true }));
+        world.AddBody(Attach(ball, new RigidBody3D { Motion = BodyMotion.Kinematic }));
         var sphere = Attach(ball, new SphereCollider3D { Radius = 0.5f });
         world.AddCollider(sphere);
         var wall = Attach(At("wall", Vector3.Zero), new BoxCollider3D());
@@ -67,7 +67,7 @@ public class CollisionTests
         var log = new ContactLog();
         world.Observer = log;
         var ball = At("ball", new Vector3(0.9f, 0f, 0f));
-        world.AddBody(Attach(ball, new RigidBody3D { IsKinematic = true }));
+        world.AddBody(Attach(ball, new RigidBody3D { Motion = BodyMotion.Kinematic }));
         world.AddCollider(Attach(ball, new SphereCollider3D { Radius = 0.5f }));
         world.AddCollider(Attach(At("wall", Vector3.Zero), new BoxCollider3D()));
 
@@ -85,7 +85,7 @@ public class CollisionTests
         var log = new ContactLog();
         world.Observer = log;
         var ball = At("ball", Vector3.Zero);
-        var body = Attach(ball, new RigidBody3D { IsKinematic = true });
+        var body = Attach(ball, new RigidBody3D { Motion = BodyMotion.Kinematic });
         world.AddBody(body);
         world.AddCollider(Attach(ball, new SphereCollider3D { Radius = 0.5f }));
         var first = Attach(At("first", new Vector3(0.5f, 0f, 0f)), new BoxCollider3D());
@@ -114,8 +114,8 @@ public class CollisionTests
         var world = new PhysicsWorld3D();
         var a = At("a", new Vector3(-0.4f, 0f, 0f));
         var b = At("b", new Vector3(0.4f, 0f, 0f));
-        var bodyA = Attach(a, new RigidBody3D { UseGravity = false, Mass = massA });
-        var bodyB = Attach(b, new RigidBody3D { UseGravity = false, Mass = massB });
+        var bodyA = Attach(a, new RigidBody3D { IgnoresGravity = true, Mass = massA });
+        var bodyB = Attach(b, new RigidBody3D { IgnoresGravity = true, Mass = massB });
         world.AddBody(bodyA);
         world.AddBody(bodyB);
         world.AddCollider(Attach(a, new SphereCollider3D { Radius = 0.5f }));
@@ -135,7 +135,7 @@ public class CollisionTests
         var world = new PhysicsWorld2D { Gravity = Vector2.Zero };
         var pusher = At("pusher", Vector3.Zero);
         var pushed = At("pushed", new Vector3(0.9f, 0f, 0f));
-        var kinematic = Attach(pusher, new RigidBody2D { IsKinematic = true, Velocity = new Vector2(5f, 0f) });
+        var kinematic = Attach(pusher, new RigidBody2D { Motion = BodyMotion.Kinematic, Velocity = new Vector2(5f, 0f) });
         var dynamic = Attach(pushed, new RigidBody2D());
         world.AddBody(kinematic);
         world.AddBody(dynamic);
@@ -166,8 +166,8 @@ public class CollisionTests
         };
         world.Observer = log;
         var ball = At("ball", Vector3.Zero);
-        world.AddBody(Attach(ball, new RigidBody3D { IsKinematic = true }));
-        world.AddCollider(Attach(ball, new SphereCollider3D { IsTrigger = true }));
+        world.AddBody(Attach(ball, new RigidBody3D { Motion = BodyMotion.Kinematic }));
+        world.AddCollider(Attach(ball, new SphereCollider3D { Kind = ColliderKind.Trigger }));
         world.AddCollider(Attach(At("box", Vector3.Zero), new BoxCollider3D()));
         using var capture = Engine.Log.Capture();
 
@@ -185,8 +185,8 @@ public class CollisionTests
         log.OnAny = () => world.Simulate(Step);
         world.Observer = log;
         var ball = At("ball", Vector3.Zero);
-        world.AddBody(Attach(ball, new RigidBody3D { IsKinematic = true }));
-        world.AddCollider(Attach(ball, new SphereCollider3D { IsTrigger = true }));
+        world.AddBody(Attach(ball, new RigidBody3D { Motion = BodyMotion.Kinematic }));
+        world.AddCollider(Attach(ball, new SphereCollider3D { Kind = ColliderKind.Trigger }));
         world.AddCollider(Attach(At("box", Vector3.Zero), new BoxCollider3D()));
         using var capture = Engine.Log.Capture();
 

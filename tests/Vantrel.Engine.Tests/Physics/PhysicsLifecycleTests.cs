@@ -24,11 +24,11 @@ public sealed class PhysicsLifecycleTests : IDisposable
     private (SceneObject Player, SceneObject Pickup) PlayerAndPickup(bool touching = true)
     {
         var player = Add("player", touching ? Vector3.Zero : new Vector3(5f, 0f, 0f));
-        player.AddComponent(new RigidBody3D { IsKinematic = true });
+        player.AddComponent(new RigidBody3D { Motion = BodyMotion.Kinematic });
         player.AddComponent(new SphereCollider3D());
         player.AddComponent(new ContactRecorder { Log = _log });
         var pickup = Add("pickup", new Vector3(0.5f, 0f, 0f));
-        pickup.AddComponent(new BoxCollider3D { IsTrigger = true });
+        pickup.AddComponent(new BoxCollider3D { Kind = ColliderKind.Trigger });
         pickup.AddComponent(new ContactRecorder { Log = _log });
         return (player, pickup);
     }
@@ -112,14 +112,14 @@ public sealed class PhysicsLifecycleTests : IDisposable
     public void A_collider_below_a_body_moves_with_it_and_never_touches_its_siblings()
     {
         var root = Add("ship", Vector3.Zero);
-        var body = root.AddComponent(new RigidBody3D { IsKinematic = true, Velocity = Vector3.UnitY });
+        var body = root.AddComponent(new RigidBody3D { Motion = BodyMotion.Kinematic, Velocity = Vector3.UnitY });
         var hull = Add("hull", new Vector3(1f, 0f, 0f), root.Transform).AddComponent(new BoxCollider3D());
-        Add("sensor", new Vector3(1.2f, 0f, 0f), root.Transform).AddComponent(new SphereCollider3D { IsTrigger = true });
+        Add("sensor", new Vector3(1.2f, 0f, 0f), root.Transform).AddComponent(new SphereCollider3D { Kind = ColliderKind.Trigger });
         root.AddComponent(new ContactRecorder { Log = _log });
 
         World.Simulate(0.5f);
 
-        Assert.Same(body, hull.AttachedBody);
+        Assert.Same(body, hull.Body);
         Assert.Equal(new Vector3(1f, 0.5f, 0f), hull.Transform.Position);
         Assert.Equal(1f, hull.BoundsMax.Y, 4);
         Assert.Empty(_log);
@@ -131,9 +131,9 @@ public sealed class PhysicsLifecycleTests : IDisposable
         var big = Add("big", Vector3.Zero);
         big.Transform.LocalScale = new Vector3(4f);
         big.AddComponent(new SphereCollider3D { Radius = 0.5f });
-        big.AddComponent(new RigidBody3D { IsKinematic = true });
+        big.AddComponent(new RigidBody3D { Motion = BodyMotion.Kinematic });
         var far = Add("far", new Vector3(2.4f, 0f, 0f));
-        far.AddComponent(new SphereCollider3D { Radius = 0.5f, IsTrigger = true });
+        far.AddComponent(new SphereCollider3D { Radius = 0.5f, Kind = ColliderKind.Trigger });
         far.AddComponent(new ContactRecorder { Log = _log });
 
         World.Simulate(0.02f);
@@ -145,7 +145,7 @@ public sealed class PhysicsLifecycleTests : IDisposable
     public void Planar_contacts_reach_the_two_dimensional_handlers()
     {
         var mover = Add("mover", Vector3.Zero);
-        mover.AddComponent(new RigidBody2D { IsKinematic = true });
+        mover.AddComponent(new RigidBody2D { Motion = BodyMotion.Kinematic });
         mover.AddComponent(new CircleCollider2D());
         var wall = Add("wall", new Vector3(0.8f, 0f, 3f));
         wall.AddComponent(new BoxCollider2D());

@@ -16,7 +16,7 @@ public class RigidBodyTests
     {
         var world = new PhysicsWorld3D();
         var owner = At("body", Vector3.Zero);
-        var body = Attach(owner, new RigidBody3D { IsKinematic = kinematic, UseGravity = useGravity });
+        var body = Attach(owner, new RigidBody3D { Motion = kinematic ? BodyMotion.Kinematic : BodyMotion.Dynamic, IgnoresGravity = !useGravity });
         world.AddBody(body);
 
         for (var i = 0; i < 3; i++)
@@ -36,7 +36,7 @@ public class RigidBodyTests
         var owner = At("body", new Vector3(1f, 0f, 0f));
         var body = Attach(owner, new RigidBody3D
         {
-            UseGravity = false,
+            IgnoresGravity = true,
             Velocity = new Vector3(5f, 0f, 0f),
             AngularVelocity = new Vector3(0f, 0f, MathF.PI),
         });
@@ -59,7 +59,7 @@ public class RigidBodyTests
     {
         var world = new PhysicsWorld3D();
         var owner = At("body", Vector3.Zero);
-        var body = Attach(owner, new RigidBody3D { UseGravity = false, Velocity = Vector3.UnitX });
+        var body = Attach(owner, new RigidBody3D { IgnoresGravity = true, Velocity = Vector3.UnitX });
         world.AddBody(body);
         world.Simulate(Step);
 
@@ -77,7 +77,7 @@ public class RigidBodyTests
     {
         var world = new PhysicsWorld3D();
         var owner = At("body", Vector3.Zero);
-        var body = Attach(owner, new RigidBody3D { IsKinematic = true });
+        var body = Attach(owner, new RigidBody3D { Motion = BodyMotion.Kinematic });
         world.AddBody(body);
         world.Simulate(Step);
 

@@ -15,9 +15,9 @@ public class TriggerSequenceTests
         var log = new ContactLog();
         world.Observer = log;
         var mover = At("mover", new Vector3(0f, 0f, 0f));
-        var body = Attach(mover, new RigidBody3D { IsKinematic = true, Velocity = new Vector3(10f, 0f, 0f) });
+        var body = Attach(mover, new RigidBody3D { Motion = BodyMotion.Kinematic, Velocity = new Vector3(10f, 0f, 0f) });
         var sphere = Attach(mover, new SphereCollider3D { Radius = 0.25f });
-        var pickup = Attach(At("pickup", new Vector3(1f, 0f, 0f)), new BoxCollider3D { IsTrigger = true, Size = new Vector3(0.5f) });
+        var pickup = Attach(At("pickup", new Vector3(1f, 0f, 0f)), new BoxCollider3D { Kind = ColliderKind.Trigger, Size = new Vector3(0.5f) });
         world.AddBody(body);
         world.AddCollider(sphere);
         world.AddCollider(pickup);
@@ -90,7 +90,7 @@ public class TriggerSequenceTests
         var world = new PhysicsWorld3D();
         var log = new ContactLog();
         world.Observer = log;
-        world.AddCollider(Attach(At("a", Vector3.Zero), new BoxCollider3D { IsTrigger = true }));
+        world.AddCollider(Attach(At("a", Vector3.Zero), new BoxCollider3D { Kind = ColliderKind.Trigger }));
         world.AddCollider(Attach(At("b", new Vector3(0.2f, 0f, 0f)), new SphereCollider3D()));
 
         world.Simulate(Step);
@@ -105,9 +105,9 @@ public class TriggerSequenceTests
         var log = new ContactLog();
         world.Observer = log;
         var owner = At("body", Vector3.Zero);
-        world.AddBody(Attach(owner, new RigidBody3D { IsKinematic = true }));
+        world.AddBody(Attach(owner, new RigidBody3D { Motion = BodyMotion.Kinematic }));
         world.AddCollider(Attach(owner, new BoxCollider3D()));
-        world.AddCollider(Attach(owner, new SphereCollider3D { IsTrigger = true }));
+        world.AddCollider(Attach(owner, new SphereCollider3D { Kind = ColliderKind.Trigger }));
 
         world.Simulate(Step);
 
@@ -121,14 +121,14 @@ public class TriggerSequenceTests
         var log = new ContactLog();
         world.Observer = log;
         var mover = At("mover", Vector3.Zero);
-        world.AddBody(Attach(mover, new RigidBody3D { IsKinematic = true }));
+        world.AddBody(Attach(mover, new RigidBody3D { Motion = BodyMotion.Kinematic }));
         world.AddCollider(Attach(mover, new SphereCollider3D()));
         var wall = Attach(At("wall", new Vector3(0.5f, 0f, 0f)), new BoxCollider3D());
         world.AddCollider(wall);
         world.Simulate(Step);
         Assert.Equal(["Enter collision mover>wall", "Enter collision wall>mover"], log.Take());
 
-        wall.IsTrigger = true;
+        wall.Kind = ColliderKind.Trigger;
         world.Simulate(Step);
 
         Assert.Equal(
@@ -153,13 +153,13 @@ public class TriggerSequenceTests
                     world.AddBody(Attach(owner, new RigidBody3D
                     {
                         Velocity = new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, 0f) * 4f,
-                        UseGravity = false,
+                        IgnoresGravity = true,
                     }));
                 }
 
                 world.AddCollider(i % 2 == 0
-                    ? Attach(owner, new SphereCollider3D { Radius = 0.3f, IsTrigger = i % 5 == 0 })
-                    : Attach(owner, new BoxCollider3D { Size = new Vector3(0.5f), IsTrigger = i % 5 == 0 }));
+                    ? Attach(owner, new SphereCollider3D { Radius = 0.3f, Kind = i % 5 == 0 ? ColliderKind.Trigger : ColliderKind.Solid })
+                    : Attach(owner, new BoxCollider3D { Size = new Vector3(0.5f), Kind = i % 5 == 0 ? ColliderKind.Trigger : ColliderKind.Solid }));
             }
 
             for (var i = 0; i < 100; i++)

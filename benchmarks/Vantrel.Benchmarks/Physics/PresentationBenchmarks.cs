@@ -32,15 +32,15 @@ public class PresentationBenchmarks
             _particles.Step(Frame);
         }
 
-        var controller = new AnimatorController("hurt").AddTrigger("Hit").AddFloat("Amount");
-        var idle = controller.AddState("Idle", 1f, loop: true);
-        var hurt = controller.AddState("Hurt", 0.25f);
-        idle.TransitionTo(hurt).WhenSet("Hit");
-        hurt.TransitionTo(idle).AfterExitTime();
+        var controller = new AnimatorGraph("hurt").AddTrigger("Hit").AddFloat("Amount");
+        var idle = controller.AddNode("Idle", 1f, loop: true);
+        var hurt = controller.AddNode("Hurt", 0.25f);
+        idle.LinkTo(hurt).WhenSet("Hit");
+        hurt.LinkTo(idle).AfterPlayed();
         _animators = new Animator[1000];
         for (var i = 0; i < _animators.Length; i++)
         {
-            _animators[i] = new Animator { Controller = controller };
+            _animators[i] = new Animator { Graph = controller };
         }
 
         _clock = new ManualAudioClock();
@@ -65,7 +65,7 @@ public class PresentationBenchmarks
         {
             if (fire)
             {
-                animator.SetTrigger(Hit);
+                animator.FireTrigger(Hit);
             }
 
             animator.Advance(Frame);

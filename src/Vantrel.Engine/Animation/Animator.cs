@@ -1,7 +1,7 @@
 namespace Vantrel.Engine.Animation;
 
 /// <summary>
-/// Plays a <see cref="AnimatorController"/> on its object: keeps the parameter values, the current
+/// Plays a <see cref="AnimatorGraph"/> on its object: keeps the parameter values, the current
 /// state and how long it has been in it, moves between states when transitions fire, and runs the
 /// state behaviours' hooks. Drawn looks read <see cref="CurrentState"/> or listen to
 /// <see cref="StateEntered"/> to squash, flash or fade with the state.
@@ -9,8 +9,8 @@ namespace Vantrel.Engine.Animation;
 /// <remarks>
 /// In a running scene the animator advances by the scaled frame delta in its per-frame callback
 /// while it is enabled on an active object; detached, it advances only when <see cref="Advance"/> is
-/// called. It starts (entering its default state) at its first advance or <see cref="Play(int)"/>
-/// with a controller, and stops when it is reset, its controller is replaced or the component is
+/// called. It starts (entering its default state) at its first advance or <see cref="JumpTo(int)"/>
+/// with a graph, and stops when it is reset, its graph is replaced or the component is
 /// disabled; stopping runs the exit hooks and puts the parameters back to their
 /// defaults, so an animator enabled again starts over. Each advance fires at most one transition:
 /// transitions from any state first, then the current state's own, in the order they were added.
@@ -21,28 +21,28 @@ public partial class Animator : SceneComponent, IFrameCallback
     private readonly List<AnimatorStateBehaviour> _machineBehaviours = [];
     private readonly List<AnimatorStateBehaviour> _allBehaviours = [];
     private List<AnimatorStateBehaviour>[] _stateBehaviours = [];
-    private AnimatorController? _controller;
-    private AnimatorState? _current;
+    private AnimatorGraph? _graph;
+    private AnimatorNode? _current;
     private float _stateTime;
     private float _speed = 1f;
 
     /// <summary>Raised after a state is entered and its behaviours heard of it.</summary>
-    public event Action<Animator, AnimatorStateInfo>? StateEntered;
+    public event Action<Animator, StateSnapshot>? StateEntered;
 
     /// <summary>The state machine played; replacing it stops the current one first.</summary>
-    public AnimatorController? Controller
+    public AnimatorGraph? Graph
     {
-        get => _controller;
+        get => _graph;
         set
         {
-            if (ReferenceEquals(value, _controller))
+            if (ReferenceEquals(value, _graph))
             {
                 return;
             }
 
-            ResetToDefault();
-            _controller = value;
-            BuildFromController();
+            ResetMachine();
+            _graph = value;
+            BuildFromGraph();
         }
     }
 
@@ -57,8 +57,8 @@ public partial class Animator : SceneComponent, IFrameCallback
     public bool HasState => _current is not null;
 
     /// <summary>The current state; the default value when not running.</summary>
-    public AnimatorStateInfo CurrentState => _current is { } state
-        ? new AnimatorStateInfo(state.Name, state.NameHash, state.Length, _stateTime / state.Length, state.Loop)
+    public StateSnapshot CurrentState => _current is { } state
+        ? new StateSnapshot(state.Name, state.NameHash, state.Length, _stateTime / state.Length, state.Loop)
         : default;
 
     /// <summary>Seconds spent in the current state (scaled by the speeds).</summary>
@@ -68,7 +68,7 @@ public partial class Animator : SceneComponent, IFrameCallback
     void IFrameCallback.OnFrame() => Advance(Clock.DeltaTime);
 
     /// <summary>Disabling stops the machine, so an animator enabled again (an object taken from a pool) starts over.</summary>
-    protected internal override void OnDisable() => ResetToDefault();
+    protected internal override void OnDisable() => ResetMachine();
 
     /// <summary>The stable hash of a parameter or state name, the same in every run and process.</summary>
     public static int HashOf(string name)
@@ -92,7 +92,7 @@ public partial class Animator : SceneComponent, IFrameCallback
     /// </summary>
     public void Advance(float deltaTime)
     {
-        if (_controller is null || !(deltaTime >= 0f) || !float.IsFinite(deltaTime))
+        if (_graph is null || !(deltaTime >= 0f) || !float.IsFinite(deltaTime))
         {
             return;
         }
@@ -105,18 +105,18 @@ public partial class Animator : SceneComponent, IFrameCallback
         _stateTime += deltaTime * _speed * _current!.Speed;
         var normalized = _stateTime / _current.Length;
         // Index loops over the concrete lists: enumerating the read-only views would box an enumerator each frame.
-        var anyState = _controller.AnyStateList;
+        var anyState = _graph.LinksFromAnyList;
         for (var i = 0; i < anyState.Count; i++)
         {
             var transition = anyState[i];
-            if ((transition.CanTransitionToSelf || transition.Target != _current) && transition.CanFire(_parameters, normalized))
+            if ((transition.MayReenter || transition.Target != _current) && transition.CanFire(_parameters, normalized))
             {
                 Fire(transition);
                 return;
             }
         }
 
-        var own = _current.TransitionList;
+        var own = _current.LinkList;
         for (var i = 0; i < own.Count; i++)
         {
             if (own[i].CanFire(_parameters, normalized))
@@ -128,10 +128,10 @@ public partial class Animator : SceneComponent, IFrameCallback
     }
 
     /// <summary>Jumps to the state named by <paramref name="stateHash"/> now (starting the machine if needed).</summary>
-    /// <returns>False when the controller has no such state.</returns>
-    public bool Play(int stateHash)
+    /// <returns>False when the graph has no such state.</returns>
+    public bool JumpTo(int stateHash)
     {
-        if (_controller?.FindState(stateHash) is not { } target)
+        if (_graph?.FindNode(stateHash) is not { } target)
         {
             return false;
         }
@@ -145,10 +145,10 @@ public partial class Animator : SceneComponent, IFrameCallback
         return true;
     }
 
-    public bool Play(string stateName) => Play(HashOf(stateName));
+    public bool JumpTo(string stateName) => JumpTo(HashOf(stateName));
 
     /// <summary>Stops the machine (exit hooks) and puts the parameters back to their defaults; the next advance starts over.</summary>
-    public void ResetToDefault()
+    public void ResetMachine()
     {
         if (_current is { } state)
         {
@@ -157,7 +157,7 @@ public partial class Animator : SceneComponent, IFrameCallback
             ExitHooks(state, info);
             foreach (var behaviour in _machineBehaviours)
             {
-                Guard(behaviour, static (b, a, _) => b.OnStateMachineExit(a), default);
+                Guard(behaviour, static (b, a, _) => b.OnMachineExit(a), default);
             }
         }
 
@@ -167,32 +167,32 @@ public partial class Animator : SceneComponent, IFrameCallback
 
     private bool Begin()
     {
-        if (_controller?.DefaultState is not { } start)
+        if (_graph?.EntryNode is not { } start)
         {
             return false;
         }
 
         foreach (var behaviour in _allBehaviours)
         {
-            Guard(behaviour, static (b, a, _) => b.OnEnabled(a), default);
+            Guard(behaviour, static (b, a, _) => b.OnActivated(a), default);
         }
 
         foreach (var behaviour in _machineBehaviours)
         {
-            Guard(behaviour, static (b, a, _) => b.OnStateMachineEnter(a), default);
+            Guard(behaviour, static (b, a, _) => b.OnMachineEnter(a), default);
         }
 
         Enter(start);
         return true;
     }
 
-    private void Fire(AnimatorTransition transition)
+    private void Fire(AnimatorLink transition)
     {
         transition.ConsumeTriggers(_parameters);
         Switch(transition.Target);
     }
 
-    private void Switch(AnimatorState target)
+    private void Switch(AnimatorNode target)
     {
         if (_current is { } old)
         {
@@ -202,19 +202,19 @@ public partial class Animator : SceneComponent, IFrameCallback
         Enter(target);
     }
 
-    private void Enter(AnimatorState state)
+    private void Enter(AnimatorNode state)
     {
         _current = state;
         _stateTime = 0f;
         var info = CurrentState;
         foreach (var behaviour in _stateBehaviours[state.Index])
         {
-            Guard(behaviour, static (b, a, s) => b.OnStateEnter(a, s), info);
+            Guard(behaviour, static (b, a, s) => b.OnEnter(a, s), info);
         }
 
         foreach (var behaviour in _machineBehaviours)
         {
-            Guard(behaviour, static (b, a, s) => b.OnStateEnter(a, s), info);
+            Guard(behaviour, static (b, a, s) => b.OnEnter(a, s), info);
         }
 
         try
@@ -227,20 +227,20 @@ public partial class Animator : SceneComponent, IFrameCallback
         }
     }
 
-    private void ExitHooks(AnimatorState state, AnimatorStateInfo info)
+    private void ExitHooks(AnimatorNode state, StateSnapshot info)
     {
         foreach (var behaviour in _stateBehaviours[state.Index])
         {
-            Guard(behaviour, static (b, a, s) => b.OnStateExit(a, s), info);
+            Guard(behaviour, static (b, a, s) => b.OnExit(a, s), info);
         }
 
         foreach (var behaviour in _machineBehaviours)
         {
-            Guard(behaviour, static (b, a, s) => b.OnStateExit(a, s), info);
+            Guard(behaviour, static (b, a, s) => b.OnExit(a, s), info);
         }
     }
 
-    private void Guard(AnimatorStateBehaviour behaviour, Action<AnimatorStateBehaviour, Animator, AnimatorStateInfo> hook, AnimatorStateInfo info)
+    private void Guard(AnimatorStateBehaviour behaviour, Action<AnimatorStateBehaviour, Animator, StateSnapshot> hook, StateSnapshot info)
     {
         try
         {
@@ -252,27 +252,27 @@ public partial class Animator : SceneComponent, IFrameCallback
         }
     }
 
-    private void BuildFromController()
+    private void BuildFromGraph()
     {
         _parameters.Clear();
         _machineBehaviours.Clear();
         _allBehaviours.Clear();
-        if (_controller is null)
+        if (_graph is null)
         {
             _stateBehaviours = [];
             return;
         }
 
-        foreach (var parameter in _controller.Parameters)
+        foreach (var parameter in _graph.Parameters)
         {
             _parameters.Declare(parameter);
         }
 
-        _stateBehaviours = new List<AnimatorStateBehaviour>[_controller.States.Count];
+        _stateBehaviours = new List<AnimatorStateBehaviour>[_graph.Nodes.Count];
         for (var i = 0; i < _stateBehaviours.Length; i++)
         {
             _stateBehaviours[i] = [];
-            foreach (var create in _controller.States[i].BehaviourFactories)
+            foreach (var create in _graph.Nodes[i].BehaviourFactories)
             {
                 var behaviour = create();
                 _stateBehaviours[i].Add(behaviour);
@@ -280,7 +280,7 @@ public partial class Animator : SceneComponent, IFrameCallback
             }
         }
 
-        foreach (var create in _controller.BehaviourFactories)
+        foreach (var create in _graph.BehaviourFactories)
         {
             var behaviour = create();
             _machineBehaviours.Add(behaviour);

@@ -1,7 +1,7 @@
 namespace Vantrel.Engine.Animation;
 
 /// <summary>
-/// The parameter values of one animator, declared by its controller with their defaults. Lookups
+/// The parameter values of one animator, declared by its graph with their defaults. Lookups
 /// go by name hash and allocate nothing.
 /// </summary>
 internal sealed class AnimatorParameters
@@ -51,7 +51,7 @@ internal sealed class AnimatorParameters
         return false;
     }
 
-    public int GetInt(int hash) => _index.TryGetValue(hash, out var at) && _entries[at].Definition.Type == AnimatorParameterType.Int ? _entries[at].IntValue : 0;
+    public int ReadInt(int hash) => _index.TryGetValue(hash, out var at) && _entries[at].Definition.Type == AnimatorParameterType.Int ? _entries[at].IntValue : 0;
 
     /// <summary>Writes a value; a missing parameter or one of another kind is reported once, with <paramref name="context"/>.</summary>
     public void Set(int hash, AnimatorParameterType type, float value, int intValue, object context)
@@ -80,7 +80,7 @@ internal sealed class AnimatorParameters
     }
 
     /// <summary>Whether the parameter satisfies <paramref name="condition"/>; a missing parameter never does.</summary>
-    public bool Holds(in AnimatorCondition condition)
+    public bool Holds(in LinkCondition condition)
     {
         if (!_index.TryGetValue(condition.ParameterHash, out var at))
         {
@@ -91,12 +91,12 @@ internal sealed class AnimatorParameters
         var number = entry.Definition.Type == AnimatorParameterType.Int ? entry.IntValue : entry.Value;
         return condition.Mode switch
         {
-            AnimatorConditionMode.If => number != 0f,
-            AnimatorConditionMode.IfNot => number == 0f,
-            AnimatorConditionMode.Greater => number > condition.Threshold,
-            AnimatorConditionMode.Less => number < condition.Threshold,
-            AnimatorConditionMode.Equals => number == condition.Threshold,
-            AnimatorConditionMode.NotEquals => number != condition.Threshold,
+            ConditionTest.IsSet => number != 0f,
+            ConditionTest.IsClear => number == 0f,
+            ConditionTest.Above => number > condition.Threshold,
+            ConditionTest.Below => number < condition.Threshold,
+            ConditionTest.EqualTo => number == condition.Threshold,
+            ConditionTest.NotEqualTo => number != condition.Threshold,
             _ => false,
         };
     }

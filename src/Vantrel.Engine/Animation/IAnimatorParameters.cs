@@ -7,19 +7,19 @@ namespace Vantrel.Engine.Animation;
 /// </summary>
 public interface IAnimatorParameters
 {
-    void SetTrigger(int hash);
+    void FireTrigger(int hash);
 
-    void ResetTrigger(int hash);
+    void ClearTrigger(int hash);
 
-    bool GetBool(int hash);
+    bool ReadBool(int hash);
 
-    void SetBool(int hash, bool value);
+    void WriteBool(int hash, bool value);
 
-    int GetInt(int hash);
+    int ReadInt(int hash);
 
-    void SetInt(int hash, int value);
+    void WriteInt(int hash, int value);
 
-    float GetFloat(int hash);
+    float ReadFloat(int hash);
 
-    void SetFloat(int hash, float value);
+    void WriteFloat(int hash, float value);
 }

@@ -11,12 +11,12 @@ public sealed class AnimatorLifecycleTests : IDisposable
 
     private Animator Live()
     {
-        var controller = new AnimatorController("blink").AddTrigger("Blink");
-        var open = controller.AddState("Open", 1f, loop: true);
-        var shut = controller.AddState("Shut", 0.5f);
-        open.TransitionTo(shut).WhenSet("Blink");
-        shut.TransitionTo(open).AfterExitTime();
-        return _fixture.Scene.CreateObject("eye").AddComponent(new Animator { Controller = controller });
+        var controller = new AnimatorGraph("blink").AddTrigger("Blink");
+        var open = controller.AddNode("Open", 1f, loop: true);
+        var shut = controller.AddNode("Shut", 0.5f);
+        open.LinkTo(shut).WhenSet("Blink");
+        shut.LinkTo(open).AfterPlayed();
+        return _fixture.Scene.CreateObject("eye").AddComponent(new Animator { Graph = controller });
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public sealed class AnimatorLifecycleTests : IDisposable
     {
         var animator = Live();
         _fixture.Host.StepFrames(1);
-        animator.SetTrigger("Blink");
+        animator.FireTrigger("Blink");
         _fixture.Host.StepFrames(1);
         Assert.True(animator.CurrentState.IsName("Shut"));
 

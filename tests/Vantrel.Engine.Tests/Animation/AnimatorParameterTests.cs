@@ -18,34 +18,34 @@ public class AnimatorParameterTests
     {
         var animator = new Animator
         {
-            Controller = new AnimatorController("p").AddBool("B").AddInt("I", 3).AddFloat("F", 0.5f).AddTrigger("T"),
+            Graph = new AnimatorGraph("p").AddBool("B").AddInt("I", 3).AddFloat("F", 0.5f).AddTrigger("T"),
         };
 
-        Assert.Equal(3, animator.GetInt("I"));
-        Assert.Equal(0.5f, animator.GetFloat(Animator.HashOf("F")));
-        animator.SetBool(Animator.HashOf("B"), true);
-        animator.SetInt("I", 16777217);
-        animator.SetTrigger(Animator.HashOf("T"));
+        Assert.Equal(3, animator.ReadInt("I"));
+        Assert.Equal(0.5f, animator.ReadFloat(Animator.HashOf("F")));
+        animator.WriteBool(Animator.HashOf("B"), true);
+        animator.WriteInt("I", 16777217);
+        animator.FireTrigger(Animator.HashOf("T"));
 
-        Assert.True(animator.GetBool("B"));
-        Assert.Equal(16777217, animator.GetInt(Animator.HashOf("I")));
-        Assert.True(animator.IsTriggerSet(Animator.HashOf("T")));
-        animator.ResetTrigger("T");
-        Assert.False(animator.IsTriggerSet(Animator.HashOf("T")));
+        Assert.True(animator.ReadBool("B"));
+        Assert.Equal(16777217, animator.ReadInt(Animator.HashOf("I")));
+        Assert.True(animator.IsTriggerPending(Animator.HashOf("T")));
+        animator.ClearTrigger("T");
+        Assert.False(animator.IsTriggerPending(Animator.HashOf("T")));
     }
 
     [Fact]
     public void A_missing_or_mistyped_parameter_is_ignored_with_one_warning_each()
     {
-        var animator = new Animator { Controller = new AnimatorController("p").AddBool("B") };
+        var animator = new Animator { Graph = new AnimatorGraph("p").AddBool("B") };
         using var capture = Log.Capture();
 
-        animator.SetFloat("Missing", 1f);
-        animator.SetFloat("Missing", 2f);
-        animator.SetFloat("B", 1f);
+        animator.WriteFloat("Missing", 1f);
+        animator.WriteFloat("Missing", 2f);
+        animator.WriteFloat("B", 1f);
 
-        Assert.Equal(0f, animator.GetFloat("Missing"));
-        Assert.False(animator.GetBool("B"));
+        Assert.Equal(0f, animator.ReadFloat("Missing"));
+        Assert.False(animator.ReadBool("B"));
         Assert.Equal(2, capture.Entries.Count);
         Assert.All(capture.Entries, e => Assert.Equal(LogLevel.Warning, e.Level));
     }
@@ -53,10 +53,10 @@ public class AnimatorParameterTests
     [Fact]
     public void A_controller_refuses_two_parameters_or_states_of_one_name()
     {
-        var controller = new AnimatorController("c").AddBool("X");
-        controller.AddState("S");
+        var controller = new AnimatorGraph("c").AddBool("X");
+        controller.AddNode("S");
 
         Assert.Throws<ArgumentException>(() => controller.AddFloat("X"));
-        Assert.Throws<ArgumentException>(() => controller.AddState("S"));
+        Assert.Throws<ArgumentException>(() => controller.AddNode("S"));
     }
 }

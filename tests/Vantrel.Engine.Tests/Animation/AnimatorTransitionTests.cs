@@ -7,22 +7,22 @@ public class AnimatorTransitionTests
     /// <summary>An enemy's machine: idle, walking while "IsMoving", hurt on "Damaged" for 0.5 s, dead on "Died" from anywhere.</summary>
     private static Animator Enemy()
     {
-        var controller = new AnimatorController("enemy")
+        var controller = new AnimatorGraph("enemy")
             .AddTrigger("Damaged")
             .AddTrigger("Died")
             .AddBool("IsMoving")
             .AddFloat("HurtAmount");
-        var idle = controller.AddState("Idle", 1f, loop: true);
-        var walk = controller.AddState("Walk", 0.8f, loop: true);
-        var hurt = controller.AddState("Hurt", 0.5f);
-        var dead = controller.AddState("Dead", 1f);
-        idle.TransitionTo(walk).WhenBool("IsMoving", true);
-        walk.TransitionTo(idle).WhenBool("IsMoving", false);
-        idle.TransitionTo(hurt).WhenSet("Damaged");
-        walk.TransitionTo(hurt).WhenSet("Damaged");
-        hurt.TransitionTo(idle).AfterExitTime();
-        controller.AddAnyStateTransition(dead).WhenSet("Died").CanTransitionToSelf = false;
-        return new Animator { Controller = controller };
+        var idle = controller.AddNode("Idle", 1f, loop: true);
+        var walk = controller.AddNode("Walk", 0.8f, loop: true);
+        var hurt = controller.AddNode("Hurt", 0.5f);
+        var dead = controller.AddNode("Dead", 1f);
+        idle.LinkTo(walk).WhenBool("IsMoving", true);
+        walk.LinkTo(idle).WhenBool("IsMoving", false);
+        idle.LinkTo(hurt).WhenSet("Damaged");
+        walk.LinkTo(hurt).WhenSet("Damaged");
+        hurt.LinkTo(idle).AfterPlayed();
+        controller.AddLinkFromAny(dead).WhenSet("Died").MayReenter = false;
+        return new Animator { Graph = controller };
     }
 
     [Fact]
@@ -32,14 +32,14 @@ public class AnimatorTransitionTests
         animator.Advance(0.1f);
         Assert.True(animator.CurrentState.IsName("Idle"));
 
-        animator.SetTrigger("Damaged");
+        animator.FireTrigger("Damaged");
         animator.Advance(0.1f);
         Assert.True(animator.CurrentState.IsName("Hurt"));
-        Assert.False(animator.IsTriggerSet(Animator.HashOf("Damaged")));
+        Assert.False(animator.IsTriggerPending(Animator.HashOf("Damaged")));
 
         animator.Advance(0.3f);
         Assert.True(animator.CurrentState.IsName("Hurt"));
-        Assert.Equal(0.6f, animator.CurrentState.NormalizedTime, 4);
+        Assert.Equal(0.6f, animator.CurrentState.Played, 4);
         animator.Advance(0.25f);
         Assert.True(animator.CurrentState.IsName("Idle"));
     }
@@ -48,11 +48,11 @@ public class AnimatorTransitionTests
     public void A_trigger_no_transition_tests_stays_set_until_one_can_use_it()
     {
         var animator = Enemy();
-        animator.Play("Hurt");
+        animator.JumpTo("Hurt");
 
-        animator.SetTrigger("Damaged");
+        animator.FireTrigger("Damaged");
         animator.Advance(0.1f);
-        Assert.True(animator.IsTriggerSet(Animator.HashOf("Damaged")));
+        Assert.True(animator.IsTriggerPending(Animator.HashOf("Damaged")));
 
         animator.Advance(0.5f);
         Assert.True(animator.CurrentState.IsName("Idle"));
@@ -64,7 +64,7 @@ public class AnimatorTransitionTests
     public void A_bool_holds_a_state_while_it_is_true()
     {
         var animator = Enemy();
-        animator.SetBool("IsMoving", true);
+        animator.WriteBool("IsMoving", true);
         animator.Advance(0.1f);
         Assert.True(animator.CurrentState.IsName("Walk"));
 
@@ -72,7 +72,7 @@ public class AnimatorTransitionTests
         Assert.True(animator.CurrentState.IsName("Walk"));
         Assert.Equal(0.25f, animator.CurrentState.Progress, 3);
 
-        animator.SetBool("IsMoving", false);
+        animator.WriteBool("IsMoving", false);
         animator.Advance(0.1f);
         Assert.True(animator.CurrentState.IsName("Idle"));
     }
@@ -81,29 +81,29 @@ public class AnimatorTransitionTests
     public void A_transition_from_any_state_wins_and_does_not_reenter_when_barred()
     {
         var animator = Enemy();
-        animator.SetBool("IsMoving", true);
-        animator.SetTrigger("Damaged");
-        animator.SetTrigger("Died");
+        animator.WriteBool("IsMoving", true);
+        animator.FireTrigger("Damaged");
+        animator.FireTrigger("Died");
         animator.Advance(0.1f);
         animator.Advance(0.1f);
         Assert.True(animator.CurrentState.IsName("Dead"));
 
-        animator.SetTrigger("Died");
+        animator.FireTrigger("Died");
         animator.Advance(0.5f);
         Assert.True(animator.CurrentState.IsName("Dead"));
-        Assert.Equal(0.6f, animator.CurrentState.NormalizedTime, 4);
+        Assert.Equal(0.6f, animator.CurrentState.Played, 4);
     }
 
     [Fact]
     public void Each_advance_fires_at_most_one_transition()
     {
-        var controller = new AnimatorController("chain").AddBool("Go", true);
-        var a = controller.AddState("A");
-        var b = controller.AddState("B");
-        var c = controller.AddState("C");
-        a.TransitionTo(b).WhenSet("Go");
-        b.TransitionTo(c).WhenSet("Go");
-        var animator = new Animator { Controller = controller };
+        var controller = new AnimatorGraph("chain").AddBool("Go", true);
+        var a = controller.AddNode("A");
+        var b = controller.AddNode("B");
+        var c = controller.AddNode("C");
+        a.LinkTo(b).WhenSet("Go");
+        b.LinkTo(c).WhenSet("Go");
+        var animator = new Animator { Graph = controller };
 
         animator.Advance(0f);
         Assert.True(animator.CurrentState.IsName("B"));
@@ -112,13 +112,13 @@ public class AnimatorTransitionTests
     }
 
     [Theory]
-    [InlineData(AnimatorConditionMode.Greater, 0.5f, 0.6f, true)]
-    [InlineData(AnimatorConditionMode.Greater, 0.5f, 0.5f, false)]
-    [InlineData(AnimatorConditionMode.Less, 0.5f, 0.4f, true)]
-    [InlineData(AnimatorConditionMode.Less, 0.5f, 0.5f, false)]
-    [InlineData(AnimatorConditionMode.Equals, 2f, 2f, true)]
-    [InlineData(AnimatorConditionMode.NotEquals, 2f, 2f, false)]
-    public void Number_conditions_compare_floats_and_ints_with_their_threshold(AnimatorConditionMode mode, float threshold, float value, bool moves)
+    [InlineData(ConditionTest.Above, 0.5f, 0.6f, true)]
+    [InlineData(ConditionTest.Above, 0.5f, 0.5f, false)]
+    [InlineData(ConditionTest.Below, 0.5f, 0.4f, true)]
+    [InlineData(ConditionTest.Below, 0.5f, 0.5f, false)]
+    [InlineData(ConditionTest.EqualTo, 2f, 2f, true)]
+    [InlineData(ConditionTest.NotEqualTo, 2f, 2f, false)]
+    public void Number_conditions_compare_floats_and_ints_with_their_threshold(ConditionTest mode, float threshold, float value, bool moves)
     {
         foreach (var isInt in new[] { false, true })
         {
@@ -127,18 +127,18 @@ public class AnimatorTransitionTests
                 continue;
             }
 
-            var controller = new AnimatorController("numbers");
+            var controller = new AnimatorGraph("numbers");
             controller = isInt ? controller.AddInt("N") : controller.AddFloat("N");
-            var from = controller.AddState("From");
-            from.TransitionTo(controller.AddState("To")).When("N", mode, threshold);
-            var animator = new Animator { Controller = controller };
+            var from = controller.AddNode("From");
+            from.LinkTo(controller.AddNode("To")).When("N", mode, threshold);
+            var animator = new Animator { Graph = controller };
             if (isInt)
             {
-                animator.SetInt("N", (int)value);
+                animator.WriteInt("N", (int)value);
             }
             else
             {
-                animator.SetFloat("N", value);
+                animator.WriteFloat("N", value);
             }
 
             animator.Advance(0.1f);
@@ -150,11 +150,11 @@ public class AnimatorTransitionTests
     [Fact]
     public void Speeds_scale_the_time_a_state_takes()
     {
-        var controller = new AnimatorController("speed");
-        var slow = controller.AddState("Slow", 1f);
+        var controller = new AnimatorGraph("speed");
+        var slow = controller.AddNode("Slow", 1f);
         slow.Speed = 2f;
-        slow.TransitionTo(controller.AddState("Next")).AfterExitTime();
-        var animator = new Animator { Controller = controller, Speed = 1.5f };
+        slow.LinkTo(controller.AddNode("Next")).AfterPlayed();
+        var animator = new Animator { Graph = controller, Speed = 1.5f };
 
         animator.Advance(0.3f);
         Assert.True(animator.CurrentState.IsName("Slow"));
@@ -165,9 +165,9 @@ public class AnimatorTransitionTests
     [Fact]
     public void A_transition_without_conditions_or_exit_time_never_fires()
     {
-        var controller = new AnimatorController("bare");
-        controller.AddState("A").TransitionTo(controller.AddState("B"));
-        var animator = new Animator { Controller = controller };
+        var controller = new AnimatorGraph("bare");
+        controller.AddNode("A").LinkTo(controller.AddNode("B"));
+        var animator = new Animator { Graph = controller };
 
         animator.Advance(10f);
 
@@ -178,14 +178,14 @@ public class AnimatorTransitionTests
     public void Resetting_goes_back_to_the_default_state_and_parameter_values()
     {
         var animator = Enemy();
-        animator.SetFloat("HurtAmount", 0.7f);
-        animator.SetTrigger("Died");
+        animator.WriteFloat("HurtAmount", 0.7f);
+        animator.FireTrigger("Died");
         animator.Advance(0.1f);
 
-        animator.ResetToDefault();
+        animator.ResetMachine();
 
         Assert.False(animator.HasState);
-        Assert.Equal(0f, animator.GetFloat("HurtAmount"));
+        Assert.Equal(0f, animator.ReadFloat("HurtAmount"));
         animator.Advance(0.1f);
         Assert.True(animator.CurrentState.IsName("Idle"));
     }

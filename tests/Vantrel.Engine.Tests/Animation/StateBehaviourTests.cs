@@ -6,55 +6,55 @@ public class StateBehaviourTests
 {
     private sealed class Recorder(string tag, List<string> log) : AnimatorStateBehaviour
     {
-        public override void OnEnabled(Animator animator) => log.Add($"{tag} enabled");
+        public override void OnActivated(Animator animator) => log.Add($"{tag} enabled");
 
-        public override void OnStateEnter(Animator animator, AnimatorStateInfo state) => log.Add($"{tag} enter {state.Name}");
+        public override void OnEnter(Animator animator, StateSnapshot state) => log.Add($"{tag} enter {state.Name}");
 
-        public override void OnStateExit(Animator animator, AnimatorStateInfo state) => log.Add($"{tag} exit {state.Name}");
+        public override void OnExit(Animator animator, StateSnapshot state) => log.Add($"{tag} exit {state.Name}");
 
-        public override void OnStateMachineEnter(Animator animator) => log.Add($"{tag} machine enter");
+        public override void OnMachineEnter(Animator animator) => log.Add($"{tag} machine enter");
 
-        public override void OnStateMachineExit(Animator animator) => log.Add($"{tag} machine exit");
+        public override void OnMachineExit(Animator animator) => log.Add($"{tag} machine exit");
     }
 
     private sealed class Counter : AnimatorStateBehaviour
     {
         public int Entered { get; private set; }
 
-        public override void OnStateEnter(Animator animator, AnimatorStateInfo state) => Entered++;
+        public override void OnEnter(Animator animator, StateSnapshot state) => Entered++;
     }
 
     private sealed class Thrower : AnimatorStateBehaviour
     {
-        public override void OnStateEnter(Animator animator, AnimatorStateInfo state) => throw new InvalidOperationException("broken behaviour");
+        public override void OnEnter(Animator animator, StateSnapshot state) => throw new InvalidOperationException("broken behaviour");
     }
 
     private sealed class SetsOnEnter(string parameter) : AnimatorStateBehaviour
     {
         private int _hash;
 
-        public override void OnEnabled(Animator animator) => _hash = Animator.HashOf(parameter);
+        public override void OnActivated(Animator animator) => _hash = Animator.HashOf(parameter);
 
-        public override void OnStateEnter(Animator animator, AnimatorStateInfo state) => animator.SetInt(_hash, animator.GetInt(_hash) + 1);
+        public override void OnEnter(Animator animator, StateSnapshot state) => animator.WriteInt(_hash, animator.ReadInt(_hash) + 1);
     }
 
     [Fact]
     public void Hooks_run_in_lifecycle_order_and_state_behaviours_hear_only_their_state()
     {
         var log = new List<string>();
-        var controller = new AnimatorController("c").AddTrigger("Go");
-        var idle = controller.AddState("Idle").AddBehaviour(() => new Recorder("idle", log));
-        var attack = controller.AddState("Attack", 0.5f).AddBehaviour(() => new Recorder("attack", log));
+        var controller = new AnimatorGraph("c").AddTrigger("Go");
+        var idle = controller.AddNode("Idle").AddBehaviour(() => new Recorder("idle", log));
+        var attack = controller.AddNode("Attack", 0.5f).AddBehaviour(() => new Recorder("attack", log));
         controller.AddBehaviour(() => new Recorder("machine", log));
-        idle.TransitionTo(attack).WhenSet("Go");
-        var animator = new Animator { Controller = controller };
+        idle.LinkTo(attack).WhenSet("Go");
+        var animator = new Animator { Graph = controller };
         var entered = new List<string?>();
         animator.StateEntered += (_, state) => entered.Add(state.Name);
 
         animator.Advance(0.1f);
-        animator.SetTrigger("Go");
+        animator.FireTrigger("Go");
         animator.Advance(0.1f);
-        animator.ResetToDefault();
+        animator.ResetMachine();
 
         Assert.Equal(
             [
@@ -73,19 +73,19 @@ public class StateBehaviourTests
     [Fact]
     public void Every_animator_gets_its_own_behaviours()
     {
-        var controller = new AnimatorController("shared");
+        var controller = new AnimatorGraph("shared");
         var counters = new List<Counter>();
-        controller.AddState("Only").AddBehaviour(() =>
+        controller.AddNode("Only").AddBehaviour(() =>
         {
             var counter = new Counter();
             counters.Add(counter);
             return counter;
         });
 
-        var first = new Animator { Controller = controller };
-        var second = new Animator { Controller = controller };
+        var first = new Animator { Graph = controller };
+        var second = new Animator { Graph = controller };
         first.Advance(0f);
-        first.Play("Only");
+        first.JumpTo("Only");
         second.Advance(0f);
 
         Assert.Equal(2, counters.Count);
@@ -95,23 +95,23 @@ public class StateBehaviourTests
     [Fact]
     public void A_behaviour_can_set_parameters_of_its_animator_from_a_hash_taken_when_enabled()
     {
-        var controller = new AnimatorController("c").AddInt("Visits");
-        controller.AddState("A").AddBehaviour(() => new SetsOnEnter("Visits"));
-        var animator = new Animator { Controller = controller };
+        var controller = new AnimatorGraph("c").AddInt("Visits");
+        controller.AddNode("A").AddBehaviour(() => new SetsOnEnter("Visits"));
+        var animator = new Animator { Graph = controller };
 
         animator.Advance(0f);
-        animator.Play("A");
+        animator.JumpTo("A");
 
-        Assert.Equal(2, animator.GetInt("Visits"));
+        Assert.Equal(2, animator.ReadInt("Visits"));
     }
 
     [Fact]
     public void A_throwing_behaviour_is_logged_and_the_state_is_still_entered()
     {
-        var controller = new AnimatorController("c");
+        var controller = new AnimatorGraph("c");
         var counter = new Counter();
-        controller.AddState("A").AddBehaviour(() => new Thrower()).AddBehaviour(() => counter);
-        var animator = new Animator { Controller = controller };
+        controller.AddNode("A").AddBehaviour(() => new Thrower()).AddBehaviour(() => counter);
+        var animator = new Animator { Graph = controller };
         using var capture = Log.Capture();
 
         animator.Advance(0f);
@@ -125,14 +125,14 @@ public class StateBehaviourTests
     public void Replacing_the_controller_stops_the_old_machine_first()
     {
         var log = new List<string>();
-        var first = new AnimatorController("first");
-        first.AddState("Old").AddBehaviour(() => new Recorder("old", log));
-        var second = new AnimatorController("second");
-        second.AddState("New");
-        var animator = new Animator { Controller = first };
+        var first = new AnimatorGraph("first");
+        first.AddNode("Old").AddBehaviour(() => new Recorder("old", log));
+        var second = new AnimatorGraph("second");
+        second.AddNode("New");
+        var animator = new Animator { Graph = first };
         animator.Advance(0f);
 
-        animator.Controller = second;
+        animator.Graph = second;
         animator.Advance(0f);
 
         Assert.Equal(["old enabled", "old enter Old", "old exit Old"], log);

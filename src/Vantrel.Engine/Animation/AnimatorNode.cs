@@ -1,17 +1,17 @@
 namespace Vantrel.Engine.Animation;
 
 /// <summary>
-/// One state of a controller: a name, a length in seconds, whether it loops, its outgoing
-/// transitions (tested in the order added) and the behaviours each animator gets for it.
+/// One state (node) of a graph: a name, a length in seconds, whether it loops, its outgoing
+/// links (tested in the order added) and the behaviours each animator gets for it.
 /// </summary>
-public sealed class AnimatorState
+public sealed class AnimatorNode
 {
-    private readonly List<AnimatorTransition> _transitions = [];
+    private readonly List<AnimatorLink> _links = [];
     private readonly List<Func<AnimatorStateBehaviour>> _behaviours = [];
     private float _length = 1f;
     private float _speed = 1f;
 
-    internal AnimatorState(string name, int index)
+    internal AnimatorNode(string name, int index)
     {
         Name = name;
         NameHash = Animator.HashOf(name);
@@ -38,31 +38,31 @@ public sealed class AnimatorState
         set => _speed = float.IsFinite(value) && value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A state's speed is a finite number of at least 0.");
     }
 
-    public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
+    public IReadOnlyList<AnimatorLink> Links => _links;
 
     internal IReadOnlyList<Func<AnimatorStateBehaviour>> BehaviourFactories => _behaviours;
 
-    internal List<AnimatorTransition> TransitionList => _transitions;
+    internal List<AnimatorLink> LinkList => _links;
 
     internal int Index { get; }
 
-    /// <summary>Adds a transition from this state to <paramref name="target"/> (set its conditions on the result).</summary>
-    public AnimatorTransition TransitionTo(AnimatorState target)
+    /// <summary>Adds a link from this state to <paramref name="target"/> (set its conditions on the result).</summary>
+    public AnimatorLink LinkTo(AnimatorNode target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var transition = new AnimatorTransition(target);
-        _transitions.Add(transition);
-        return transition;
+        var link = new AnimatorLink(target);
+        _links.Add(link);
+        return link;
     }
 
     /// <summary>Gives every animator that uses this state its own behaviour made by <paramref name="create"/>.</summary>
-    public AnimatorState AddBehaviour(Func<AnimatorStateBehaviour> create)
+    public AnimatorNode AddBehaviour(Func<AnimatorStateBehaviour> create)
     {
         ArgumentNullException.ThrowIfNull(create);
         _behaviours.Add(create);
         return this;
     }
 
-    public AnimatorState AddBehaviour<T>()
+    public AnimatorNode AddBehaviour<T>()
         where T : AnimatorStateBehaviour, new() => AddBehaviour(static () => new T());
 }

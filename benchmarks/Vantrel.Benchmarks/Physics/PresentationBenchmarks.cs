@@ -16,7 +16,7 @@ public class PresentationBenchmarks
     private const float Frame = 1f / 60f;
     private static readonly int Hit = Animator.HashOf("Hit");
 
-    private ParticleSystem _particles = null!;
+    private ParticleEmitter _particles = null!;
     private Animator[] _animators = null!;
     private AudioMixer _mixer = null!;
     private ManualAudioClock _clock = null!;
@@ -25,7 +25,7 @@ public class PresentationBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _particles = new ParticleSystem { RateOverTime = 1000f, StartLifetime = 1f, MaxParticles = 2000, GravityModifier = 1f, EndColor = new Vantrel.Engine.Rendering.Color(1f, 1f, 1f, 0f) };
+        _particles = new ParticleEmitter { RateOverTime = 1000f, Lifetime = 1f, Capacity = 2000, GravityFactor = 1f, EndColor = new Vantrel.Engine.Rendering.Color(1f, 1f, 1f, 0f) };
         _particles.Play();
         for (var i = 0; i < 120; i++)
         {

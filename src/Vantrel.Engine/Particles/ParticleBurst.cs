@@ -1,7 +1,7 @@
 namespace Vantrel.Engine.Particles;
 
 /// <summary>
-/// <see cref="Count"/> particles emitted at once at <see cref="Time"/> seconds into each cycle of the
-/// system, repeated <see cref="Cycles"/> times <see cref="Interval"/> seconds apart.
+/// <see cref="Count"/> particles emitted at once <see cref="At"/> seconds into each cycle of the
+/// emitter, <see cref="Times"/> times in all, <see cref="Every"/> seconds apart.
 /// </summary>
-public readonly record struct ParticleBurst(float Time, int Count, int Cycles = 1, float Interval = 0f);
+public readonly record struct ParticleBurst(float At, int Count, int Times = 1, float Every = 0f);

@@ -6,9 +6,9 @@ namespace Vantrel.Engine.Tests.Particles;
 
 public class ParticleBufferTests
 {
-    private static ParticleSystem Burst(int count, float lifetime = 1f)
+    private static ParticleEmitter Burst(int count, float lifetime = 1f)
     {
-        var system = new ParticleSystem { RateOverTime = 0f, StartLifetime = lifetime, StartColor = new Color(1f, 0.5f, 0.25f, 1f) };
+        var system = new ParticleEmitter { RateOverTime = 0f, Lifetime = lifetime, StartColor = new Color(1f, 0.5f, 0.25f, 1f) };
         system.Bursts.Add(new ParticleBurst(0f, count));
         system.Play();
         system.Step(0.25f);
@@ -26,7 +26,7 @@ public class ParticleBufferTests
 
         var particle = system.Particles[0];
         Assert.Equal(new Color(1f, 0.5f, 0.25f, 0.75f), particle.Color);
-        Assert.Equal(particle.StartSize * 1.5f, particle.Size, 5);
+        Assert.Equal(particle.BaseSize * 1.5f, particle.Size, 5);
         Assert.Equal(new Color(1f, 0.5f, 0.25f, 1f), particle.StartColor);
     }
 
@@ -34,8 +34,8 @@ public class ParticleBufferTests
     public void Start_colours_written_back_through_the_buffer_stay()
     {
         var system = Burst(4);
-        var buffer = new Particle[system.ParticleCount];
-        var read = system.GetParticles(buffer);
+        var buffer = new Particle[system.LiveCount];
+        var read = system.ReadParticles(buffer);
         Assert.Equal(4, read);
 
         for (var i = 0; i < read; i++)
@@ -43,7 +43,7 @@ public class ParticleBufferTests
             buffer[i].StartColor = buffer[i].Color.WithAlpha(0.5f);
         }
 
-        system.SetParticles(buffer);
+        system.WriteParticles(buffer);
         system.Step(0.1f);
 
         Assert.All(system.Particles.ToArray(), p => Assert.Equal(0.5f, p.Color.A));
@@ -54,15 +54,15 @@ public class ParticleBufferTests
     {
         var system = Burst(3);
         Span<Particle> buffer = stackalloc Particle[3];
-        system.GetParticles(buffer);
-        buffer[1].RemainingLifetime = 0f;
+        system.ReadParticles(buffer);
+        buffer[1].TimeLeft = 0f;
         buffer[0].Position = new Vector3(9f, 0f, 0f);
         buffer[0].Velocity = Vector3.Zero;
 
-        system.SetParticles(buffer);
+        system.WriteParticles(buffer);
         system.Step(0.01f);
 
-        Assert.Equal(2, system.ParticleCount);
+        Assert.Equal(2, system.LiveCount);
         Assert.Equal(9f, system.Particles[0].Position.X);
     }
 
@@ -72,23 +72,23 @@ public class ParticleBufferTests
         var system = Burst(5);
         var buffer = new Particle[2];
 
-        Assert.Equal(2, system.GetParticles(buffer));
-        system.SetParticles(buffer);
+        Assert.Equal(2, system.ReadParticles(buffer));
+        system.WriteParticles(buffer);
 
-        Assert.Equal(2, system.ParticleCount);
+        Assert.Equal(2, system.LiveCount);
     }
 
     [Fact]
     public void Emitting_by_hand_works_without_playing()
     {
-        var system = new ParticleSystem { StartLifetime = 1f };
+        var system = new ParticleEmitter { Lifetime = 1f };
 
         system.Emit(3);
 
-        Assert.Equal(3, system.ParticleCount);
-        Assert.False(system.IsPlaying);
-        Assert.True(system.IsAlive());
+        Assert.Equal(3, system.LiveCount);
+        Assert.False(system.IsEmitting);
+        Assert.True(system.IsBusy());
         system.Clear();
-        Assert.False(system.IsAlive());
+        Assert.False(system.IsBusy());
     }
 }

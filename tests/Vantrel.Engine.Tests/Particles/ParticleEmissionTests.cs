@@ -7,14 +7,14 @@ public class ParticleEmissionTests
 {
     private const float Step = 0.125f;
 
-    private static List<int> Counts(ParticleSystem system, int steps, Action<int, ParticleSystem>? before = null)
+    private static List<int> Counts(ParticleEmitter system, int steps, Action<int, ParticleEmitter>? before = null)
     {
         var counts = new List<int>();
         for (var i = 0; i < steps; i++)
         {
             before?.Invoke(i, system);
             system.Step(Step);
-            counts.Add(system.ParticleCount);
+            counts.Add(system.LiveCount);
         }
 
         return counts;
@@ -23,7 +23,7 @@ public class ParticleEmissionTests
     [Fact]
     public void A_steady_rate_fills_up_to_rate_times_lifetime_and_stays_there()
     {
-        var system = new ParticleSystem { RateOverTime = 8f, StartLifetime = 1f };
+        var system = new ParticleEmitter { RateOverTime = 8f, Lifetime = 1f };
         system.Play();
 
         Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 8, 8, 8, 8], Counts(system, 12));
@@ -32,9 +32,9 @@ public class ParticleEmissionTests
     [Fact]
     public void Bursts_fire_at_their_times_in_every_cycle()
     {
-        var system = new ParticleSystem { RateOverTime = 0f, StartLifetime = 100f, Duration = 1f };
+        var system = new ParticleEmitter { RateOverTime = 0f, Lifetime = 100f, Duration = 1f };
         system.Bursts.Add(new ParticleBurst(0f, 5));
-        system.Bursts.Add(new ParticleBurst(0.5f, 3, Cycles: 2, Interval: 0.25f));
+        system.Bursts.Add(new ParticleBurst(0.5f, 3, Times: 2, Every: 0.25f));
         system.Play();
 
         Assert.Equal([5, 5, 5, 8, 8, 11, 11, 16, 16, 16, 16, 19, 19, 22, 22, 27], Counts(system, 16));
@@ -43,29 +43,29 @@ public class ParticleEmissionTests
     [Fact]
     public void Stopping_lets_live_particles_finish_and_clearing_removes_them()
     {
-        var system = new ParticleSystem { RateOverTime = 8f, StartLifetime = 0.5f };
+        var system = new ParticleEmitter { RateOverTime = 8f, Lifetime = 0.5f };
         system.Play();
         Counts(system, 6);
 
-        system.Stop();
-        Assert.False(system.IsPlaying);
-        Assert.True(system.IsAlive());
+        system.StopEmitting();
+        Assert.False(system.IsEmitting);
+        Assert.True(system.IsBusy());
         Assert.Equal([3, 2, 1, 0, 0], Counts(system, 5));
-        Assert.False(system.IsAlive());
+        Assert.False(system.IsBusy());
 
         system.Play();
         Counts(system, 3);
-        system.Stop(behavior: ParticleStopBehavior.StopEmittingAndClear);
-        Assert.Equal(0, system.ParticleCount);
+        system.StopAndClear();
+        Assert.Equal(0, system.LiveCount);
     }
 
     [Fact]
     public void With_emission_off_the_clock_runs_but_nothing_is_emitted()
     {
-        var system = new ParticleSystem { RateOverTime = 8f, StartLifetime = 10f };
+        var system = new ParticleEmitter { RateOverTime = 8f, Lifetime = 10f };
         system.Play();
 
-        var counts = Counts(system, 6, (i, s) => s.EmissionEnabled = i >= 3);
+        var counts = Counts(system, 6, (i, s) => s.EmissionOn = i >= 3);
 
         Assert.Equal([0, 0, 0, 1, 2, 3], counts);
         Assert.Equal(0.75f, system.Time);
@@ -74,17 +74,17 @@ public class ParticleEmissionTests
     [Fact]
     public void A_system_that_does_not_loop_stops_after_its_duration()
     {
-        var system = new ParticleSystem { RateOverTime = 8f, StartLifetime = 10f, Duration = 0.5f, Looping = false };
+        var system = new ParticleEmitter { RateOverTime = 8f, Lifetime = 10f, Duration = 0.5f, Loops = false };
         system.Play();
 
         Assert.Equal([1, 2, 3, 4, 4, 4], Counts(system, 6));
-        Assert.False(system.IsPlaying);
+        Assert.False(system.IsEmitting);
     }
 
     [Fact]
     public void Playing_a_playing_system_does_not_restart_its_cycle()
     {
-        var system = new ParticleSystem { RateOverTime = 0f, StartLifetime = 10f };
+        var system = new ParticleEmitter { RateOverTime = 0f, Lifetime = 10f };
         system.Bursts.Add(new ParticleBurst(0f, 4));
         system.Play();
         system.Step(Step);
@@ -92,14 +92,14 @@ public class ParticleEmissionTests
         system.Play();
         system.Step(Step);
 
-        Assert.Equal(4, system.ParticleCount);
+        Assert.Equal(4, system.LiveCount);
     }
 
     [Fact]
     public void The_emitter_moving_emits_by_distance()
     {
         var owner = new SceneObject("emitter");
-        var system = new ParticleSystem { RateOverTime = 0f, RateOverDistance = 2f, StartLifetime = 10f, StartSpeed = 0f };
+        var system = new ParticleEmitter { RateOverTime = 0f, RateOverDistance = 2f, Lifetime = 10f, Speed = 0f };
         owner.AddComponent(system);
         system.Play();
 
@@ -113,7 +113,7 @@ public class ParticleEmissionTests
     [Fact]
     public void Emission_stops_at_the_particle_limit()
     {
-        var system = new ParticleSystem { RateOverTime = 800f, StartLifetime = 10f, MaxParticles = 150 };
+        var system = new ParticleEmitter { RateOverTime = 800f, Lifetime = 10f, Capacity = 150 };
         system.Play();
 
         Assert.Equal([100, 150, 150], Counts(system, 3));
@@ -124,7 +124,7 @@ public class ParticleEmissionTests
     {
         static Particle[] Run(int seed)
         {
-            var system = new ParticleSystem { RandomSeed = seed, StartSpeed = new ParticleRange(1f, 3f), StartSize = new ParticleRange(0.1f, 0.2f), ShapeRadius = 0.5f };
+            var system = new ParticleEmitter { Seed = seed, Speed = new ParticleRange(1f, 3f), Size = new ParticleRange(0.1f, 0.2f), SpawnRadius = 0.5f };
             system.Play();
             for (var i = 0; i < 10; i++)
             {
@@ -141,7 +141,7 @@ public class ParticleEmissionTests
     [Fact]
     public void Particles_fly_within_the_spread_around_the_direction()
     {
-        var system = new ParticleSystem { RateOverTime = 80f, Direction = Vector2.UnitX, SpreadAngle = 60f, StartSpeed = 2f, RandomSeed = 3 };
+        var system = new ParticleEmitter { RateOverTime = 80f, Direction = Vector2.UnitX, SpreadAngle = 60f, Speed = 2f, Seed = 3 };
         system.Play();
         Counts(system, 4);
 

@@ -1,11 +1,11 @@
 namespace Vantrel.Engine.Particles;
 
-public partial class ParticleSystem
+public partial class ParticleEmitter
 {
-    private List<ParticleSystem>? _children;
+    private List<ParticleEmitter>? _children;
 
     /// <summary>Copies the live particles, oldest first, into <paramref name="buffer"/>; returns how many were copied.</summary>
-    public int GetParticles(Span<Particle> buffer)
+    public int ReadParticles(Span<Particle> buffer)
     {
         var copied = Math.Min(buffer.Length, _count);
         _particles.AsSpan(0, copied).CopyTo(buffer);
@@ -13,12 +13,12 @@ public partial class ParticleSystem
     }
 
     /// <summary>
-    /// Replaces the live particles with <paramref name="particles"/> (at most <see cref="MaxParticles"/>
+    /// Replaces the live particles with <paramref name="particles"/> (at most <see cref="Capacity"/>
     /// of them); a particle written with no lifetime left is removed at the next step.
     /// </summary>
-    public void SetParticles(ReadOnlySpan<Particle> particles)
+    public void WriteParticles(ReadOnlySpan<Particle> particles)
     {
-        var count = Math.Min(particles.Length, _maxParticles);
+        var count = Math.Min(particles.Length, _capacity);
         if (_particles.Length < count)
         {
             Array.Resize(ref _particles, count);
@@ -28,8 +28,8 @@ public partial class ParticleSystem
         _count = count;
     }
 
-    /// <summary>The particle systems on the objects below this one (inactive ones too), in hierarchy order.</summary>
-    private List<ParticleSystem> ChildSystems()
+    /// <summary>The emitters on the objects below this one (inactive ones too), in hierarchy order.</summary>
+    private List<ParticleEmitter> ChildEmitters()
     {
         _children ??= [];
         _children.Clear();

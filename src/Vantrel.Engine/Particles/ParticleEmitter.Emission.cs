@@ -3,13 +3,13 @@ using Vantrel.Engine.Rendering;
 
 namespace Vantrel.Engine.Particles;
 
-public partial class ParticleSystem
+public partial class ParticleEmitter
 {
     private readonly List<ParticleBurst> _bursts = [];
     private bool _pendingStart;
 
-    /// <summary>The emission switch: while off, a playing system's clock runs but emits nothing (default on).</summary>
-    public bool EmissionEnabled { get; set; } = true;
+    /// <summary>The emission switch: while off, a playing emitter's clock runs but emits nothing (default on).</summary>
+    public bool EmissionOn { get; set; } = true;
 
     /// <summary>Particles per second while emitting (default 10).</summary>
     public float RateOverTime { get; set; } = 10f;
@@ -35,11 +35,11 @@ public partial class ParticleSystem
         while (to >= _duration)
         {
             EmitBursts(from, _duration, inclusive, origin);
-            if (!Looping)
+            if (!Loops)
             {
                 _time = _duration;
                 EmitContinuous(dt, moved, origin);
-                IsPlaying = false;
+                IsEmitting = false;
                 return;
             }
 
@@ -55,7 +55,7 @@ public partial class ParticleSystem
 
     private void EmitContinuous(float dt, float moved, Vector3 origin)
     {
-        if (!EmissionEnabled)
+        if (!EmissionOn)
         {
             return;
         }
@@ -70,17 +70,17 @@ public partial class ParticleSystem
 
     private void EmitBursts(float from, float to, bool inclusive, Vector3 origin)
     {
-        if (!EmissionEnabled)
+        if (!EmissionOn)
         {
             return;
         }
 
         foreach (var burst in _bursts)
         {
-            var cycles = Math.Max(1, burst.Cycles);
-            for (var k = 0; k < cycles; k++)
+            var times = Math.Max(1, burst.Times);
+            for (var k = 0; k < times; k++)
             {
-                var at = burst.Time + (k * burst.Interval);
+                var at = burst.At + (k * burst.Every);
                 if ((at > from || (inclusive && at == from)) && at <= to && at < _duration + float.Epsilon)
                 {
                     EmitAt(burst.Count, origin);
@@ -92,7 +92,7 @@ public partial class ParticleSystem
     private void EmitAt(int count, Vector3 origin)
     {
         var first = _count;
-        for (var i = 0; i < count && _count < _maxParticles; i++)
+        for (var i = 0; i < count && _count < _capacity; i++)
         {
             Spawn(origin);
         }
@@ -104,31 +104,31 @@ public partial class ParticleSystem
     {
         if (_particles.Length == _count)
         {
-            Array.Resize(ref _particles, Math.Min(_maxParticles, Math.Max(16, _particles.Length * 2)));
+            Array.Resize(ref _particles, Math.Min(_capacity, Math.Max(16, _particles.Length * 2)));
         }
 
         var heading = MathF.Atan2(Direction.Y, Direction.X) + ((_random.NextSingle() - 0.5f) * SpreadAngle * (MathF.PI / 180f));
         var way = new Vector3(MathF.Cos(heading), MathF.Sin(heading), 0f);
         var offset = Vector3.Zero;
-        if (ShapeRadius > 0f)
+        if (SpawnRadius > 0f)
         {
             var angle = _random.NextSingle() * MathF.Tau;
-            var reach = ShapeRadius * MathF.Sqrt(_random.NextSingle());
+            var reach = SpawnRadius * MathF.Sqrt(_random.NextSingle());
             offset = new Vector3(MathF.Cos(angle) * reach, MathF.Sin(angle) * reach, 0f);
         }
 
-        var lifetime = StartLifetime.Draw(_random);
-        var size = StartSize.Draw(_random);
+        var lifetime = Lifetime.Draw(_random);
+        var size = Size.Draw(_random);
         _particles[_count++] = new Particle
         {
             Position = origin + offset,
-            Velocity = way * StartSpeed.Draw(_random),
-            StartSize = size,
+            Velocity = way * Speed.Draw(_random),
+            BaseSize = size,
             Size = size,
             StartColor = StartColor,
             Color = StartColor,
-            StartLifetime = lifetime,
-            RemainingLifetime = lifetime,
+            Lifetime = lifetime,
+            TimeLeft = lifetime,
         };
     }
 }

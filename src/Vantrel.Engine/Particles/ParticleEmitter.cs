@@ -9,27 +9,27 @@ namespace Vantrel.Engine.Particles;
 /// <see cref="Particles"/> as small sprites of their current size and colour.
 /// </summary>
 /// <remarks>
-/// Between <see cref="Play"/> and <see cref="Stop"/> (or the end of a non-looping
-/// <see cref="Duration"/>) the system's clock runs and, while <see cref="EmissionEnabled"/>, it emits
+/// Between <see cref="Play"/> and <see cref="StopEmitting"/> (or the end of a non-looping
+/// <see cref="Duration"/>) the emitter's clock runs and, while <see cref="EmissionOn"/>, it emits
 /// at <see cref="RateOverTime"/>, <see cref="RateOverDistance"/> and its bursts. Every
 /// <see cref="Step"/> ages and moves the live particles, removes the dead, emits, then recomputes
 /// sizes and colours; in a running scene the per-frame callback steps it by the scaled frame delta
-/// while it is enabled on an active object. Random draws come from a generator seeded with <see cref="RandomSeed"/>, so a
-/// system replays the same way. Play, stop and clear act on the particle systems below the object
-/// too unless told otherwise.
+/// while it is enabled on an active object. Random draws come from a generator seeded with
+/// <see cref="Seed"/>, so an emitter replays the same way. Play, stop and clear act on the emitters
+/// below the object too unless told otherwise.
 /// </remarks>
-public partial class ParticleSystem : SceneComponent, IFrameCallback
+public partial class ParticleEmitter : SceneComponent, IFrameCallback
 {
     private Particle[] _particles = [];
     private int _count;
-    private int _maxParticles = 1000;
+    private int _capacity = 1000;
     private float _duration = 5f;
     private float _time;
     private float _rateCarry;
     private float _distanceCarry;
     private Vector3 _lastEmitterPosition;
     private bool _hasLastPosition;
-    private int _randomSeed;
+    private int _seed;
     private Random _random = new(0);
 
     /// <summary>Seconds of one emission cycle (default 5); above 0.</summary>
@@ -40,16 +40,16 @@ public partial class ParticleSystem : SceneComponent, IFrameCallback
     }
 
     /// <summary>Whether emission starts a new cycle after each <see cref="Duration"/> (default true).</summary>
-    public bool Looping { get; set; } = true;
+    public bool Loops { get; set; } = true;
 
-    /// <summary>Whether the system plays by itself when its component starts (default false).</summary>
+    /// <summary>Whether the emitter plays by itself when its component starts (default false).</summary>
     public bool PlayOnStart { get; set; }
 
-    public ParticleRange StartLifetime { get; set; } = 1f;
+    public ParticleRange Lifetime { get; set; } = 1f;
 
-    public ParticleRange StartSpeed { get; set; } = 1f;
+    public ParticleRange Speed { get; set; } = 1f;
 
-    public ParticleRange StartSize { get; set; } = 0.1f;
+    public ParticleRange Size { get; set; } = 0.1f;
 
     public Color StartColor { get; set; } = Color.White;
 
@@ -70,61 +70,61 @@ public partial class ParticleSystem : SceneComponent, IFrameCallback
     public float SpreadAngle { get; set; } = 360f;
 
     /// <summary>Particles start anywhere within this radius of the emitter (default 0: at its position).</summary>
-    public float ShapeRadius { get; set; }
+    public float SpawnRadius { get; set; }
 
     /// <summary>A factor on the 9.81 units/s² downward pull (default 0: none).</summary>
-    public float GravityModifier { get; set; }
+    public float GravityFactor { get; set; }
 
     /// <summary>A factor on every step's time (default 1).</summary>
-    public float SimulationSpeed { get; set; } = 1f;
+    public float TimeFactor { get; set; } = 1f;
 
     /// <summary>The most particles alive at once (default 1000); emission beyond it is dropped.</summary>
-    public int MaxParticles
+    public int Capacity
     {
-        get => _maxParticles;
+        get => _capacity;
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
-            _maxParticles = value;
+            _capacity = value;
             _count = Math.Min(_count, value);
         }
     }
 
-    /// <summary>Seeds the system's random draws; setting it restarts the sequence.</summary>
-    public int RandomSeed
+    /// <summary>Seeds the emitter's random draws; setting it restarts the sequence.</summary>
+    public int Seed
     {
-        get => _randomSeed;
+        get => _seed;
         set
         {
-            _randomSeed = value;
+            _seed = value;
             _random = new Random(value);
         }
     }
 
-    /// <summary>Whether the system's clock runs: from <see cref="Play"/> to a stop or the end of a non-looping duration.</summary>
-    public bool IsPlaying { get; private set; }
+    /// <summary>Whether the emitter's clock runs: from <see cref="Play"/> to a stop or the end of a non-looping duration.</summary>
+    public bool IsEmitting { get; private set; }
 
     /// <summary>Seconds into the current emission cycle.</summary>
     public float Time => _time;
 
-    public int ParticleCount => _count;
+    public int LiveCount => _count;
 
     /// <summary>The live particles, oldest first, for drawing; valid until the next step or change.</summary>
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 
-    /// <summary>Whether it is playing or still has live particles (or, with children, any system below does).</summary>
-    public bool IsAlive(bool withChildren = true)
+    /// <summary>Whether it is playing or still has live particles (or, with children, any emitter below does).</summary>
+    public bool IsBusy(bool withChildren = true)
     {
-        if (IsPlaying || _count > 0)
+        if (IsEmitting || _count > 0)
         {
             return true;
         }
 
         if (withChildren)
         {
-            foreach (var child in ChildSystems())
+            foreach (var child in ChildEmitters())
             {
-                if (child.IsAlive(withChildren: false))
+                if (child.IsBusy(withChildren: false))
                 {
                     return true;
                 }
@@ -134,31 +134,24 @@ public partial class ParticleSystem : SceneComponent, IFrameCallback
         return false;
     }
 
-    /// <summary>Starts the clock from the beginning of a cycle; a system already playing goes on unchanged.</summary>
+    /// <summary>Starts the clock from the beginning of a cycle; an emitter already playing goes on unchanged.</summary>
     public void Play(bool withChildren = true)
     {
         PlaySelf();
         if (withChildren)
         {
-            foreach (var child in ChildSystems())
+            foreach (var child in ChildEmitters())
             {
                 child.PlaySelf();
             }
         }
     }
 
-    /// <summary>Stops the clock; the live particles finish or, with <see cref="ParticleStopBehavior.StopEmittingAndClear"/>, vanish.</summary>
-    public void Stop(bool withChildren = true, ParticleStopBehavior behavior = ParticleStopBehavior.StopEmitting)
-    {
-        StopSelf(behavior);
-        if (withChildren)
-        {
-            foreach (var child in ChildSystems())
-            {
-                child.StopSelf(behavior);
-            }
-        }
-    }
+    /// <summary>Stops the clock; the live particles finish their lives.</summary>
+    public void StopEmitting(bool withChildren = true) => StopAll(withChildren, clear: false);
+
+    /// <summary>Stops the clock and removes every live particle.</summary>
+    public void StopAndClear(bool withChildren = true) => StopAll(withChildren, clear: true);
 
     /// <summary>Removes every live particle; the clock is not touched.</summary>
     public void Clear(bool withChildren = true)
@@ -166,7 +159,7 @@ public partial class ParticleSystem : SceneComponent, IFrameCallback
         _count = 0;
         if (withChildren)
         {
-            foreach (var child in ChildSystems())
+            foreach (var child in ChildEmitters())
             {
                 child._count = 0;
             }
@@ -177,26 +170,26 @@ public partial class ParticleSystem : SceneComponent, IFrameCallback
     public void Emit(int count)
     {
         var origin = EmitterPosition();
-        for (var i = 0; i < count && _count < _maxParticles; i++)
+        for (var i = 0; i < count && _count < _capacity; i++)
         {
             Spawn(origin);
         }
     }
 
     /// <summary>
-    /// Advances the system by <paramref name="deltaTime"/> seconds (times <see cref="SimulationSpeed"/>):
+    /// Advances the emitter by <paramref name="deltaTime"/> seconds (times <see cref="TimeFactor"/>):
     /// ages, moves and removes particles, runs the emission clock and recomputes sizes and colours.
     /// </summary>
     public void Step(float deltaTime)
     {
-        var dt = deltaTime * SimulationSpeed;
+        var dt = deltaTime * TimeFactor;
         if (!(dt > 0f) || !float.IsFinite(dt))
         {
             return;
         }
 
         AgeAndMove(dt);
-        if (IsPlaying)
+        if (IsEmitting)
         {
             RunEmission(dt);
         }
@@ -217,12 +210,12 @@ public partial class ParticleSystem : SceneComponent, IFrameCallback
 
     private void PlaySelf()
     {
-        if (IsPlaying)
+        if (IsEmitting)
         {
             return;
         }
 
-        IsPlaying = true;
+        IsEmitting = true;
         _time = 0f;
         _rateCarry = 0f;
         _distanceCarry = 0f;
@@ -230,10 +223,22 @@ public partial class ParticleSystem : SceneComponent, IFrameCallback
         _pendingStart = true;
     }
 
-    private void StopSelf(ParticleStopBehavior behavior)
+    private void StopAll(bool withChildren, bool clear)
     {
-        IsPlaying = false;
-        if (behavior == ParticleStopBehavior.StopEmittingAndClear)
+        StopSelf(clear);
+        if (withChildren)
+        {
+            foreach (var child in ChildEmitters())
+            {
+                child.StopSelf(clear);
+            }
+        }
+    }
+
+    private void StopSelf(bool clear)
+    {
+        IsEmitting = false;
+        if (clear)
         {
             _count = 0;
         }
@@ -243,13 +248,13 @@ public partial class ParticleSystem : SceneComponent, IFrameCallback
 
     private void AgeAndMove(float dt)
     {
-        var pull = new Vector3(0f, -9.81f * GravityModifier * dt, 0f);
+        var pull = new Vector3(0f, -9.81f * GravityFactor * dt, 0f);
         var kept = 0;
         for (var i = 0; i < _count; i++)
         {
             ref var particle = ref _particles[i];
-            particle.RemainingLifetime -= dt;
-            if (particle.RemainingLifetime <= 0f)
+            particle.TimeLeft -= dt;
+            if (particle.TimeLeft <= 0f)
             {
                 continue;
             }
@@ -274,7 +279,7 @@ public partial class ParticleSystem : SceneComponent, IFrameCallback
         {
             ref var particle = ref _particles[i];
             var age = particle.AgeFraction;
-            particle.Size = particle.StartSize * (BirthSize + ((EndSize - BirthSize) * age));
+            particle.Size = particle.BaseSize * (BirthSize + ((EndSize - BirthSize) * age));
             particle.Color = particle.StartColor * Color.Lerp(BirthColor, EndColor, age);
         }
     }

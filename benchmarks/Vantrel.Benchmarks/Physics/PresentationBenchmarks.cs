@@ -18,7 +18,7 @@ public class PresentationBenchmarks
 
     private ParticleEmitter _particles = null!;
     private Animator[] _animators = null!;
-    private AudioMixer _mixer = null!;
+    private AudioOutput _output = null!;
     private ManualAudioClock _clock = null!;
     private int _frames;
 
@@ -44,13 +44,13 @@ public class PresentationBenchmarks
         }
 
         _clock = new ManualAudioClock();
-        _mixer = new AudioMixer(_clock);
+        _output = new AudioOutput(_clock);
         for (var i = 0; i < 100; i++)
         {
-            var source = new AudioSource { Clip = new AudioClip($"loop{i}", 2f), Loop = true };
-            _mixer.Add(source);
+            var source = new AudioEmitter { Clip = new SoundClip($"loop{i}", 2f), Loop = true };
+            _output.Add(source);
             source.Play();
-            source.PlayOneShot(new AudioClip("shot", 1000f));
+            source.PlayOverlay(new SoundClip("shot", 1000f));
         }
     }
 
@@ -76,7 +76,7 @@ public class PresentationBenchmarks
     public void MixerUpdate()
     {
         _clock.Advance(Frame);
-        _mixer.ListenerVolume = (_frames++ & 1) == 0 ? 0.5f : 0.6f;
-        _mixer.Update();
+        _output.ListenerVolume = (_frames++ & 1) == 0 ? 0.5f : 0.6f;
+        _output.Update();
     }
 }

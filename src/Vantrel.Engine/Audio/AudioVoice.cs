@@ -6,7 +6,7 @@ namespace Vantrel.Engine.Audio;
 /// </summary>
 internal struct AudioVoice
 {
-    public AudioClip Clip;
+    public SoundClip Clip;
     public double StartTime;
     public double AnchorTime;
     public double AnchorPosition;
@@ -16,7 +16,7 @@ internal struct AudioVoice
     public bool Started;
     public int BackendId;
 
-    public static AudioVoice Scheduled(AudioClip clip, double startTime, float pitch, float volumeScale, bool loop) => new()
+    public static AudioVoice Scheduled(SoundClip clip, double startTime, float pitch, float volumeScale, bool loop) => new()
     {
         Clip = clip,
         StartTime = startTime,

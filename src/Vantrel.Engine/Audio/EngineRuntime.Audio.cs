@@ -4,13 +4,13 @@ namespace Vantrel.Engine;
 
 public sealed partial class EngineRuntime
 {
-    private AudioMixer? _audio;
+    private AudioOutput? _audio;
 
     /// <summary>
     /// The audio of this runtime: the listener volume, the audio clock and the enabled sources.
     /// Until <see cref="UseAudioBackend"/> it is silent and its clock is the platform backend's.
     /// </summary>
-    public AudioMixer Audio => _audio ??= new AudioMixer(new PlatformAudioClock(Backend), SilentAudioBackend.Instance, () => Clock.FrameCount);
+    public AudioOutput Audio => _audio ??= new AudioOutput(new PlatformAudioClock(Backend), SilentAudioBackend.Instance, () => Clock.FrameCount);
 
     /// <summary>
     /// Plays through a device from now on (the Raylib layer calls this at start-up), with its own
@@ -26,6 +26,6 @@ public sealed partial class EngineRuntime
         }
 
         var listener = _audio?.ListenerVolume ?? 1f;
-        _audio = new AudioMixer(clock ?? new PlatformAudioClock(Backend), backend, () => Clock.FrameCount) { ListenerVolume = listener };
+        _audio = new AudioOutput(clock ?? new PlatformAudioClock(Backend), backend, () => Clock.FrameCount) { ListenerVolume = listener };
     }
 }

@@ -12,13 +12,13 @@ public interface IAudioBackend
     bool IsAvailable { get; }
 
     /// <summary>Decodes a sound file's bytes; null when they are not a sound it can read.</summary>
-    AudioClip? LoadClip(string name, ReadOnlySpan<byte> data);
+    SoundClip? LoadClip(string name, ReadOnlySpan<byte> data);
 
     /// <summary>Frees what <see cref="LoadClip"/> made for <paramref name="clip"/> (called once, when the clip is disposed).</summary>
-    void ReleaseClip(AudioClip clip);
+    void ReleaseClip(SoundClip clip);
 
     /// <summary>Starts playing <paramref name="clip"/> now; returns the voice's id, or -1 when no voice could start.</summary>
-    int StartVoice(AudioClip clip, float volume, float pitch, bool loop);
+    int StartVoice(SoundClip clip, float volume, float pitch, bool loop);
 
     void UpdateVoice(int voice, float volume, float pitch, bool loop);
 

@@ -10,14 +10,14 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public bool IsAvailable => false;
 
-    public AudioClip? LoadClip(string name, ReadOnlySpan<byte> data) =>
+    public SoundClip? LoadClip(string name, ReadOnlySpan<byte> data) =>
         new(name, WaveHeader.TryReadLength(data, out var seconds) ? seconds : 0f);
 
-    public void ReleaseClip(AudioClip clip)
+    public void ReleaseClip(SoundClip clip)
     {
     }
 
-    public int StartVoice(AudioClip clip, float volume, float pitch, bool loop) => -1;
+    public int StartVoice(SoundClip clip, float volume, float pitch, bool loop) => -1;
 
     public void UpdateVoice(int voice, float volume, float pitch, bool loop)
     {

@@ -24,7 +24,7 @@ public sealed partial class EngineRuntime
     {
         var loader = new ResourceLoader(root, () => Clock.FrameCount, SynchronizationContext);
         // The importer asks for the audio backend when it runs, so a backend chosen later is used.
-        loader.RegisterAudioClips(() => Audio.Backend);
+        loader.RegisterSoundClips(() => Audio.Backend);
         return loader;
     }
 }

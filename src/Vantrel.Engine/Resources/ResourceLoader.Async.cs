@@ -14,11 +14,11 @@ public sealed partial class ResourceLoader
     /// <see cref="Pump"/> in a later frame. A resource already loaded also completes in a later frame.
     /// </summary>
     /// <exception cref="ArgumentException">The path is not a plain relative path under the root.</exception>
-    public ResourceRequest<T> LoadAsync<T>(string path)
+    public PendingResource<T> LoadAsync<T>(string path)
         where T : class
     {
         var normalized = ResourcePath.Normalize(path);
-        var request = new ResourceRequest<T>(normalized);
+        var request = new PendingResource<T>(normalized);
         Task<byte[]>? read = null;
         var found = normalized;
         Importer? importer = null;

@@ -7,24 +7,24 @@ internal sealed class AudioFixture
 {
     public AudioFixture()
     {
-        Mixer = new AudioMixer(Clock, Backend);
-        Mixer.Add(Source);
+        Output = new AudioOutput(Clock, Backend);
+        Output.Add(Source);
     }
 
     public ManualAudioClock Clock { get; } = new();
 
     public RecordingAudioBackend Backend { get; } = new();
 
-    public AudioMixer Mixer { get; }
+    public AudioOutput Output { get; }
 
-    public AudioSource Source { get; } = new();
+    public AudioEmitter Source { get; } = new();
 
-    public static AudioClip Clip(string name, float length) => new(name, length);
+    public static SoundClip Clip(string name, float length) => new(name, length);
 
     /// <summary>Moves the clock on and runs the mixer's frame, as the loop does once a frame.</summary>
     public void Frame(double seconds)
     {
         Clock.Advance(seconds);
-        Mixer.Update();
+        Output.Update();
     }
 }

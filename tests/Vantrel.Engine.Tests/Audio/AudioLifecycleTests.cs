@@ -15,15 +15,15 @@ public sealed class AudioLifecycleTests : IDisposable
     [Fact]
     public void An_enabled_source_plays_through_the_runtime_and_a_disabled_one_is_stopped()
     {
-        var source = _fixture.Scene.CreateObject("music").AddComponent(new AudioSource { Clip = new AudioClip("theme", 60f), Loop = true });
-        Assert.Same(_fixture.Runtime.Audio, source.Mixer);
+        var source = _fixture.Scene.CreateObject("music").AddComponent(new AudioEmitter { Clip = new SoundClip("theme", 60f), Loop = true });
+        Assert.Same(_fixture.Runtime.Audio, source.Output);
 
         source.Play();
         _fixture.Host.StepFrames(3);
         Assert.True(source.IsPlaying);
 
         source.Enabled = false;
-        Assert.Null(source.Mixer);
+        Assert.Null(source.Output);
         Assert.Empty(_device.Playing);
         Assert.False(source.IsPlaying);
     }
@@ -31,11 +31,11 @@ public sealed class AudioLifecycleTests : IDisposable
     [Fact]
     public void A_scheduled_play_starts_in_the_frame_its_time_comes_on_the_runtime_clock()
     {
-        var source = _fixture.Scene.CreateObject("tick").AddComponent(new AudioSource { Clip = new AudioClip("tick", 0.05f) });
+        var source = _fixture.Scene.CreateObject("tick").AddComponent(new AudioEmitter { Clip = new SoundClip("tick", 0.05f) });
         _fixture.Host.StepFrames(1);
         var at = _fixture.Runtime.Audio.Time + 0.35;
 
-        source.PlayScheduled(at);
+        source.PlayAt(at);
         var startFrames = new List<int>();
         for (var frame = 1; frame <= 6; frame++)
         {
@@ -54,7 +54,7 @@ public sealed class AudioLifecycleTests : IDisposable
     [Fact]
     public void A_source_set_to_play_on_start_starts_with_its_component()
     {
-        _fixture.Scene.CreateObject("ambience").AddComponent(new AudioSource { Clip = new AudioClip("wind", 10f), PlayOnStart = true });
+        _fixture.Scene.CreateObject("ambience").AddComponent(new AudioEmitter { Clip = new SoundClip("wind", 10f), PlayOnStart = true });
 
         _fixture.Host.StepFrames(1);
 
@@ -62,13 +62,13 @@ public sealed class AudioLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void The_backend_cannot_change_once_sources_play_through_the_mixer()
+    public void The_backend_cannot_change_once_sources_play_through_the_output()
     {
         _fixture.Runtime.Audio.ListenerVolume = 0.5f;
         _fixture.Runtime.UseAudioBackend(new RecordingAudioBackend());
         Assert.Equal(0.5f, _fixture.Runtime.Audio.ListenerVolume);
 
-        _fixture.Scene.CreateObject("voice").AddComponent(new AudioSource());
+        _fixture.Scene.CreateObject("voice").AddComponent(new AudioEmitter());
 
         Assert.Throws<InvalidOperationException>(() => _fixture.Runtime.UseAudioBackend(_device));
     }

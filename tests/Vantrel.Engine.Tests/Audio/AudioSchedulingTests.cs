@@ -19,7 +19,7 @@ public class AudioSchedulingTests
         audio.Clock.Advance(0.02);
         Assert.False(audio.Source.IsPlaying);
 
-        audio.Mixer.Update();
+        audio.Output.Update();
         Assert.Equal(["start hit", "stop hit"], audio.Backend.Calls);
     }
 
@@ -34,7 +34,7 @@ public class AudioSchedulingTests
         audio.Frame(5.5);
 
         Assert.True(audio.Source.IsPlaying);
-        Assert.Equal(1.5f, audio.Source.Time, 4);
+        Assert.Equal(1.5f, audio.Source.PlaybackPosition, 4);
     }
 
     [Theory]
@@ -46,7 +46,7 @@ public class AudioSchedulingTests
         var audio = new AudioFixture();
         audio.Source.Clip = AudioFixture.Clip("hit", 1f);
 
-        audio.Source.PlayDelayed((float)delay);
+        audio.Source.PlayAfter((float)delay);
         Assert.True(audio.Source.IsPlaying);
 
         var started = audio.Backend.Calls.Count == 1 ? 0 : -1;
@@ -60,7 +60,7 @@ public class AudioSchedulingTests
         }
 
         Assert.Equal(startFrame, started);
-        Assert.Equal(0f, audio.Source.Time, 4);
+        Assert.Equal(0f, audio.Source.PlaybackPosition, 4);
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public class AudioSchedulingTests
         audio.Clock.Advance(10d);
         audio.Source.Clip = AudioFixture.Clip("hit", 1f);
 
-        audio.Source.PlayScheduled(9d);
+        audio.Source.PlayAt(9d);
 
         Assert.Equal(["start hit"], audio.Backend.Calls);
     }
@@ -79,19 +79,19 @@ public class AudioSchedulingTests
     public void Repeats_scheduled_ahead_on_the_audio_clock_start_on_time()
     {
         var audio = new AudioFixture();
-        var sources = new[] { audio.Source, new AudioSource(), new AudioSource() };
-        audio.Mixer.Add(sources[1]);
-        audio.Mixer.Add(sources[2]);
+        var sources = new[] { audio.Source, new AudioEmitter(), new AudioEmitter() };
+        audio.Output.Add(sources[1]);
+        audio.Output.Add(sources[2]);
         var starts = new List<double>();
         var next = 0.25;
         for (var frame = 0; frame < 90; frame++)
         {
             // Schedule each repeat about half a delay ahead, round robin over the sources.
-            if (audio.Mixer.Time + 0.125 >= next)
+            if (audio.Output.Time + 0.125 >= next)
             {
                 var source = sources[starts.Count % 3];
                 source.Clip = AudioFixture.Clip($"tick{starts.Count}", 0.1f);
-                source.PlayScheduled(next);
+                source.PlayAt(next);
                 starts.Add(next);
                 next += 0.25;
             }
@@ -101,7 +101,7 @@ public class AudioSchedulingTests
             var after = audio.Backend.Calls.Count(c => c.StartsWith("start", StringComparison.Ordinal));
             for (var started = before; started < after; started++)
             {
-                Assert.InRange(audio.Mixer.Time - starts[started], 0d, Frame);
+                Assert.InRange(audio.Output.Time - starts[started], 0d, Frame);
             }
         }
 
@@ -117,7 +117,7 @@ public class AudioSchedulingTests
         audio.Frame(0.5);
 
         audio.Source.Play();
-        Assert.Equal(0f, audio.Source.Time);
+        Assert.Equal(0f, audio.Source.PlaybackPosition);
         audio.Source.Clip = AudioFixture.Clip("b", 1f);
 
         Assert.False(audio.Source.IsPlaying);
@@ -135,7 +135,7 @@ public class AudioSchedulingTests
         audio.Source.Pitch = 2f;
         audio.Frame(0.5);
 
-        Assert.Equal(2f, audio.Source.Time, 4);
+        Assert.Equal(2f, audio.Source.PlaybackPosition, 4);
         Assert.Equal(2f, audio.Backend.Playing.Values.Single().Pitch);
     }
 
@@ -143,8 +143,8 @@ public class AudioSchedulingTests
     public void Without_a_device_timing_and_state_are_kept_and_wav_lengths_are_real()
     {
         var clock = new ManualAudioClock();
-        var mixer = new AudioMixer(clock);
-        var source = new AudioSource { Clip = mixer.Backend.LoadClip("beep.wav", WaveFiles.Mono16(0.25)) };
+        var mixer = new AudioOutput(clock);
+        var source = new AudioEmitter { Clip = mixer.Backend.LoadClip("beep.wav", WaveFiles.Mono16(0.25)) };
         mixer.Add(source);
 
         source.Play();

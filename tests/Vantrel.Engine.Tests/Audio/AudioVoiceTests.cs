@@ -11,14 +11,14 @@ public class AudioVoiceTests
         audio.Source.Clip = AudioFixture.Clip("music", 10f);
         audio.Source.Play();
 
-        audio.Source.PlayOneShot(AudioFixture.Clip("hit", 0.2f), 0.5f);
+        audio.Source.PlayOverlay(AudioFixture.Clip("hit", 0.2f), 0.5f);
 
         Assert.Equal(2, audio.Backend.Playing.Count);
         Assert.Equal(0.5f, audio.Backend.Playing.Values.Single(v => v.Clip == "hit").Volume);
         audio.Frame(0.3);
         Assert.Equal(["music"], audio.Backend.Playing.Values.Select(v => v.Clip));
 
-        audio.Source.PlayOneShot(AudioFixture.Clip("hit", 0.2f));
+        audio.Source.PlayOverlay(AudioFixture.Clip("hit", 0.2f));
         audio.Source.Stop();
         Assert.Empty(audio.Backend.Playing);
         Assert.False(audio.Source.IsPlaying);
@@ -29,7 +29,7 @@ public class AudioVoiceTests
     {
         var audio = new AudioFixture();
 
-        audio.Source.PlayOneShot(AudioFixture.Clip("hit", 0.2f));
+        audio.Source.PlayOverlay(AudioFixture.Clip("hit", 0.2f));
 
         Assert.True(audio.Source.IsPlaying);
         audio.Clock.Advance(0.25);
@@ -40,12 +40,12 @@ public class AudioVoiceTests
     public void A_one_shot_beyond_the_limit_replaces_the_oldest()
     {
         var audio = new AudioFixture();
-        for (var i = 0; i <= AudioSource.MaxOneShots; i++)
+        for (var i = 0; i <= AudioEmitter.MaxOverlays; i++)
         {
-            audio.Source.PlayOneShot(AudioFixture.Clip($"shot{i}", 5f));
+            audio.Source.PlayOverlay(AudioFixture.Clip($"shot{i}", 5f));
         }
 
-        Assert.Equal(AudioSource.MaxOneShots, audio.Backend.Playing.Count);
+        Assert.Equal(AudioEmitter.MaxOverlays, audio.Backend.Playing.Count);
         Assert.DoesNotContain(audio.Backend.Playing.Values, v => v.Clip == "shot0");
         Assert.Contains("stop shot0", audio.Backend.Calls);
     }
@@ -65,9 +65,9 @@ public class AudioVoiceTests
 
         audio.Source.Volume = volume;
         audio.Source.Mute = mute;
-        audio.Source.IgnoreListenerVolume = ignoreListener;
-        audio.Mixer.ListenerVolume = listener;
-        audio.Mixer.Update();
+        audio.Source.BypassListenerVolume = ignoreListener;
+        audio.Output.ListenerVolume = listener;
+        audio.Output.Update();
 
         Assert.Equal(expected, audio.Source.EffectiveVolume, 5);
         Assert.Equal(expected, audio.Backend.Playing.Values.Single().Volume, 5);
@@ -78,56 +78,56 @@ public class AudioVoiceTests
     public void A_listener_change_alone_reaches_every_playing_voice()
     {
         var audio = new AudioFixture();
-        var other = new AudioSource { Volume = 0.5f };
-        audio.Mixer.Add(other);
-        audio.Source.PlayOneShot(AudioFixture.Clip("a", 10f));
-        other.PlayOneShot(AudioFixture.Clip("b", 10f));
-        audio.Mixer.Update();
+        var other = new AudioEmitter { Volume = 0.5f };
+        audio.Output.Add(other);
+        audio.Source.PlayOverlay(AudioFixture.Clip("a", 10f));
+        other.PlayOverlay(AudioFixture.Clip("b", 10f));
+        audio.Output.Update();
 
-        audio.Mixer.ListenerVolume = 0.5f;
-        audio.Mixer.Update();
+        audio.Output.ListenerVolume = 0.5f;
+        audio.Output.Update();
 
         Assert.Equal([0.5f, 0.25f], audio.Backend.Playing.Values.Select(v => v.Volume));
     }
 
     [Fact]
-    public void A_source_outside_a_mixer_ignores_plays_with_a_warning_and_leaving_stops_it()
+    public void A_source_outside_a_output_ignores_plays_with_a_warning_and_leaving_stops_it()
     {
         var audio = new AudioFixture();
         audio.Source.Clip = AudioFixture.Clip("music", 10f);
         audio.Source.Play();
 
-        Assert.True(audio.Mixer.Remove(audio.Source));
+        Assert.True(audio.Output.Remove(audio.Source));
         Assert.Empty(audio.Backend.Playing);
         using var capture = Log.Capture();
         audio.Source.Play();
-        audio.Source.PlayOneShot(AudioFixture.Clip("hit", 1f));
+        audio.Source.PlayOverlay(AudioFixture.Clip("hit", 1f));
 
         Assert.False(audio.Source.IsPlaying);
         Assert.Equal(2, capture.Entries.Count(e => e.Level == LogLevel.Warning));
-        Assert.False(audio.Mixer.Remove(audio.Source));
+        Assert.False(audio.Output.Remove(audio.Source));
     }
 
     [Fact]
-    public void A_source_cannot_play_through_two_mixers()
+    public void A_source_cannot_play_through_two_outputs()
     {
         var audio = new AudioFixture();
 
-        Assert.False(audio.Mixer.Add(audio.Source));
-        Assert.Throws<InvalidOperationException>(() => new AudioMixer(new ManualAudioClock()).Add(audio.Source));
+        Assert.False(audio.Output.Add(audio.Source));
+        Assert.Throws<InvalidOperationException>(() => new AudioOutput(new ManualAudioClock()).Add(audio.Source));
     }
 
     [Fact]
     public void Settings_copy_between_sources_with_the_stored_three_d_values()
     {
-        var from = new AudioSource { Volume = 0.3f, Pitch = 1.2f, Mute = true, Loop = true, MinDistance = 2f, MaxDistance = 40f, SpatialBlend = 1f, DopplerLevel = 0f, RolloffMode = AudioRolloffMode.Linear, IgnoreListenerPause = true, BypassEffects = true };
-        var to = new AudioSource();
+        var from = new AudioEmitter { Volume = 0.3f, Pitch = 1.2f, Mute = true, Loop = true, NearDistance = 2f, FarDistance = 40f, SpatialAmount = 1f, DopplerFactor = 0f, Falloff = AudioFalloff.Linear, BypassListenerPause = true, SkipEffects = true };
+        var to = new AudioEmitter();
 
         to.CopySettingsFrom(from);
 
         Assert.Equal(
-            (from.Volume, from.Pitch, from.Mute, from.Loop, from.MinDistance, from.MaxDistance, from.SpatialBlend, from.DopplerLevel, from.RolloffMode, from.IgnoreListenerPause, from.BypassEffects),
-            (to.Volume, to.Pitch, to.Mute, to.Loop, to.MinDistance, to.MaxDistance, to.SpatialBlend, to.DopplerLevel, to.RolloffMode, to.IgnoreListenerPause, to.BypassEffects));
+            (from.Volume, from.Pitch, from.Mute, from.Loop, from.NearDistance, from.FarDistance, from.SpatialAmount, from.DopplerFactor, from.Falloff, from.BypassListenerPause, from.SkipEffects),
+            (to.Volume, to.Pitch, to.Mute, to.Loop, to.NearDistance, to.FarDistance, to.SpatialAmount, to.DopplerFactor, to.Falloff, to.BypassListenerPause, to.SkipEffects));
     }
 
     [Fact]

@@ -13,11 +13,11 @@ internal sealed class RecordingAudioBackend : IAudioBackend
 
     public bool IsAvailable => true;
 
-    public AudioClip? LoadClip(string name, ReadOnlySpan<byte> data) => new(name, data.Length, handle: name, owner: this);
+    public SoundClip? LoadClip(string name, ReadOnlySpan<byte> data) => new(name, data.Length, handle: name, owner: this);
 
-    public void ReleaseClip(AudioClip clip) => Calls.Add($"release {clip.Name}");
+    public void ReleaseClip(SoundClip clip) => Calls.Add($"release {clip.Name}");
 
-    public int StartVoice(AudioClip clip, float volume, float pitch, bool loop)
+    public int StartVoice(SoundClip clip, float volume, float pitch, bool loop)
     {
         var voice = _nextVoice++;
         Playing[voice] = (clip.Name, volume, pitch, loop);

@@ -64,7 +64,7 @@ public sealed class ResourceLoaderTests : IDisposable
         using var capture = Log.Capture();
 
         Assert.Null(loader.Load<TextResource>("Config/missing"));
-        Assert.Null(loader.Load<AudioClip>("readme.txt"));
+        Assert.Null(loader.Load<SoundClip>("readme.txt"));
         Assert.Single(capture.Entries, e => e.Level == LogLevel.Warning);
         Assert.False(loader.IsLoaded("Config/missing"));
     }
@@ -105,9 +105,9 @@ public sealed class ResourceLoaderTests : IDisposable
     {
         File.WriteAllBytes(Path.Combine(_folder.Root, "beep.wav"), Audio.WaveFiles.Mono16(0.5));
         var loader = new ResourceLoader(_folder.Root);
-        loader.RegisterAudioClips(SilentAudioBackend.Instance);
+        loader.RegisterSoundClips(SilentAudioBackend.Instance);
 
-        var clip = loader.Load<AudioClip>("beep");
+        var clip = loader.Load<SoundClip>("beep");
 
         Assert.Equal(0.5f, clip?.Length);
         loader.Unload("beep");

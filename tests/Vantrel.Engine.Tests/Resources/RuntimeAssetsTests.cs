@@ -52,7 +52,7 @@ public sealed class RuntimeAssetsTests : IDisposable
     {
         File.WriteAllBytes(Path.Combine(_folder.Root, "beep.wav"), Audio.WaveFiles.Mono16(0.75));
 
-        var clip = _fixture.Runtime.UseAssetRoot(_folder.Root).Load<AudioClip>("beep");
+        var clip = _fixture.Runtime.UseAssetRoot(_folder.Root).Load<SoundClip>("beep");
 
         Assert.Equal(0.75f, clip?.Length);
     }

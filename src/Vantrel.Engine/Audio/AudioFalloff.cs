@@ -1,7 +1,7 @@
 namespace Vantrel.Engine.Audio;
 
 /// <summary>How a 3D sound would fade with distance; stored for copying between sources, never applied.</summary>
-public enum AudioRolloffMode
+public enum AudioFalloff
 {
     Logarithmic,
     Linear,

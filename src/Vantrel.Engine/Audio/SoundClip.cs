@@ -4,7 +4,7 @@ namespace Vantrel.Engine.Audio;
 /// A loaded sound: its name, length and the backend's decoded data. Disposing it (unloading the
 /// resource) releases that data; a disposed clip plays as silence of no length.
 /// </summary>
-public sealed class AudioClip : IDisposable
+public sealed class SoundClip : IDisposable
 {
     private readonly IAudioBackend? _owner;
 
@@ -12,7 +12,7 @@ public sealed class AudioClip : IDisposable
     /// <param name="length">Seconds at pitch 1; 0 when the backend could not tell (the clip then ends as soon as it starts).</param>
     /// <param name="handle">The backend's data for this clip, or null for a silent clip.</param>
     /// <param name="owner">The backend that releases <paramref name="handle"/>.</param>
-    public AudioClip(string name, float length, object? handle = null, IAudioBackend? owner = null)
+    public SoundClip(string name, float length, object? handle = null, IAudioBackend? owner = null)
     {
         Name = name ?? throw new ArgumentNullException(nameof(name));
         Length = float.IsFinite(length) && length >= 0f ? length : throw new ArgumentOutOfRangeException(nameof(length), length, "A clip's length is a finite number of seconds of at least 0.");

@@ -1,9 +1,9 @@
 namespace Vantrel.Engine.Audio;
 
 /// <summary>
-/// Plays clips on its object through the running game's <see cref="AudioMixer"/>: one main voice
+/// Plays clips on its object through the running game's <see cref="AudioOutput"/>: one main voice
 /// (its <see cref="Clip"/>, started now, after a delay or at a time of the audio clock) and up to
-/// <see cref="MaxOneShots"/> one-shots layered over it. Volume, pitch, mute and loop apply to all its
+/// <see cref="MaxOverlays"/> one-shots layered over it. Volume, pitch, mute and loop apply to all its
 /// voices; the 3D settings are kept for copying and otherwise ignored (the audio is 2D).
 /// </summary>
 /// <remarks>
@@ -12,16 +12,16 @@ namespace Vantrel.Engine.Audio;
 /// times logs a warning and does nothing, and disabling stops it. <see cref="IsPlaying"/> is true
 /// from a play (a scheduled one included) until every voice has stopped or reached its clip's end.
 /// </remarks>
-public partial class AudioSource : SceneComponent, IFrameCallback
+public partial class AudioEmitter : SceneComponent, IFrameCallback
 {
     /// <summary>How many one-shots may sound at once; a further one replaces the oldest.</summary>
-    public const int MaxOneShots = 8;
+    public const int MaxOverlays = 8;
 
-    private readonly AudioVoice[] _shots = new AudioVoice[MaxOneShots];
+    private readonly AudioVoice[] _shots = new AudioVoice[MaxOverlays];
     private AudioVoice _main;
     private bool _hasMain;
     private int _shotCount;
-    private AudioClip? _clip;
+    private SoundClip? _clip;
     private float _volume = 1f;
     private float _pitch = 1f;
     private bool _mute;
@@ -30,10 +30,10 @@ public partial class AudioSource : SceneComponent, IFrameCallback
     private int _listenerVersion;
 
     /// <summary>The mixer it plays through while enabled; null otherwise.</summary>
-    public AudioMixer? Mixer { get; internal set; }
+    public AudioOutput? Output { get; internal set; }
 
     /// <summary>The clip of the main voice; changing it stops the main voice.</summary>
-    public AudioClip? Clip
+    public SoundClip? Clip
     {
         get => _clip;
         set
@@ -94,19 +94,19 @@ public partial class AudioSource : SceneComponent, IFrameCallback
     public bool PlayOnStart { get; set; }
 
     /// <summary>The volume that reaches the device: 0 when muted, else the volume times the listener's.</summary>
-    public float EffectiveVolume => _mute ? 0f : _volume * (IgnoreListenerVolume || Mixer is null ? 1f : Mixer.ListenerVolume);
+    public float EffectiveVolume => _mute ? 0f : _volume * (BypassListenerVolume || Output is null ? 1f : Output.ListenerVolume);
 
     /// <summary>Whether any voice is waiting for its start time or playing.</summary>
     public bool IsPlaying
     {
         get
         {
-            if (Mixer is null)
+            if (Output is null)
             {
                 return false;
             }
 
-            var now = Mixer.Time;
+            var now = Output.Time;
             if (_hasMain && !_main.HasEnded(now))
             {
                 return true;
@@ -125,13 +125,13 @@ public partial class AudioSource : SceneComponent, IFrameCallback
     }
 
     /// <summary>Seconds into the main voice's clip (0 when it is not playing).</summary>
-    public float Time => _hasMain && Mixer is not null ? (float)_main.PositionAt(Mixer.Time) : 0f;
+    public float PlaybackPosition => _hasMain && Output is not null ? (float)_main.PositionAt(Output.Time) : 0f;
 
     /// <summary>Joins the runtime's mixer (sources of detached objects join none).</summary>
     protected internal override void OnEnable() => Runtime?.Audio.Add(this);
 
     /// <summary>Stops every voice and leaves the mixer.</summary>
-    protected internal override void OnDisable() => Mixer?.Remove(this);
+    protected internal override void OnDisable() => Output?.Remove(this);
 
     protected internal override void OnStart()
     {
@@ -141,45 +141,45 @@ public partial class AudioSource : SceneComponent, IFrameCallback
         }
     }
 
-    void IFrameCallback.OnFrame() => Mixer?.UpdateOncePerFrame();
+    void IFrameCallback.OnFrame() => Output?.UpdateOncePerFrame();
 
     /// <summary>Starts the clip from its beginning now, replacing what the main voice played.</summary>
     public void Play() => StartMain(0d, "Play");
 
     /// <summary>Starts the clip <paramref name="delay"/> seconds of the audio clock from now.</summary>
-    public void PlayDelayed(float delay) => StartMain(float.IsFinite(delay) ? Math.Max(0d, delay) : 0d, "PlayDelayed");
+    public void PlayAfter(float delay) => StartMain(float.IsFinite(delay) ? Math.Max(0d, delay) : 0d, "PlayAfter");
 
     /// <summary>
-    /// Starts the clip at <paramref name="time"/> on the audio clock (<see cref="AudioMixer.Time"/>):
+    /// Starts the clip at <paramref name="time"/> on the audio clock (<see cref="AudioOutput.Time"/>):
     /// it begins in the first frame at or after that time; a time already past starts it now.
     /// </summary>
-    public void PlayScheduled(double time)
+    public void PlayAt(double time)
     {
-        if (Mixer is null)
+        if (Output is null)
         {
-            RefuseDetached("PlayScheduled");
+            RefuseDetached("PlayAt");
             return;
         }
 
-        StartMain(double.IsFinite(time) ? Math.Max(0d, time - Mixer.Time) : 0d, "PlayScheduled");
+        StartMain(double.IsFinite(time) ? Math.Max(0d, time - Output.Time) : 0d, "PlayAt");
     }
 
     /// <summary>Plays <paramref name="clip"/> once over whatever plays, at the source's volume times <paramref name="volumeScale"/>.</summary>
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    public void PlayOverlay(SoundClip clip, float volumeScale = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        if (Mixer is not { } mixer)
+        if (Output is not { } mixer)
         {
-            RefuseDetached("PlayOneShot");
+            RefuseDetached("PlayOverlay");
             return;
         }
 
         var now = mixer.Time;
         RetireEnded(now);
-        if (_shotCount == MaxOneShots)
+        if (_shotCount == MaxOverlays)
         {
             StopVoice(ref _shots[0]);
-            Array.Copy(_shots, 1, _shots, 0, MaxOneShots - 1);
+            Array.Copy(_shots, 1, _shots, 0, MaxOverlays - 1);
             _shotCount--;
         }
 

@@ -11,9 +11,9 @@ namespace Vantrel.Engine.Audio;
 /// Without a device (<see cref="SilentAudioBackend"/>) everything keeps its timing and state and
 /// nothing is heard. The mixer, its sources and the backend are used on the main thread only.
 /// </remarks>
-public sealed class AudioMixer
+public sealed class AudioOutput
 {
-    private readonly List<AudioSource> _sources = [];
+    private readonly List<AudioEmitter> _sources = [];
     private readonly Func<long>? _frameCounter;
     private float _listenerVolume = 1f;
     private long _lastFrame = -1;
@@ -24,7 +24,7 @@ public sealed class AudioMixer
     /// The frame number of a running game: then the sources' per-frame callbacks run
     /// <see cref="Update"/> once a frame themselves. Without it the owner calls <see cref="Update"/>.
     /// </param>
-    public AudioMixer(IAudioClock? clock = null, IAudioBackend? backend = null, Func<long>? frameCounter = null)
+    public AudioOutput(IAudioClock? clock = null, IAudioBackend? backend = null, Func<long>? frameCounter = null)
     {
         Clock = clock ?? new RealTimeAudioClock();
         Backend = backend ?? SilentAudioBackend.Instance;
@@ -53,36 +53,36 @@ public sealed class AudioMixer
         }
     }
 
-    public IReadOnlyList<AudioSource> Sources => _sources;
+    public IReadOnlyList<AudioEmitter> Sources => _sources;
 
     /// <summary>Grows with every change of the listener volume, so sources know to pass it on.</summary>
     internal int ListenerVersion { get; private set; }
 
     /// <summary>Lets a source play through this mixer (its component does this when enabled).</summary>
-    public bool Add(AudioSource source)
+    public bool Add(AudioEmitter source)
     {
         ArgumentNullException.ThrowIfNull(source);
-        if (source.Mixer is not null)
+        if (source.Output is not null)
         {
-            return ReferenceEquals(source.Mixer, this) ? false : throw new InvalidOperationException("The audio source already plays through another mixer.");
+            return ReferenceEquals(source.Output, this) ? false : throw new InvalidOperationException("The audio source already plays through another mixer.");
         }
 
-        source.Mixer = this;
+        source.Output = this;
         _sources.Add(source);
         return true;
     }
 
     /// <summary>Stops a source and takes it out (its component does this when disabled).</summary>
-    public bool Remove(AudioSource source)
+    public bool Remove(AudioEmitter source)
     {
         ArgumentNullException.ThrowIfNull(source);
-        if (!ReferenceEquals(source.Mixer, this))
+        if (!ReferenceEquals(source.Output, this))
         {
             return false;
         }
 
         source.Stop();
-        source.Mixer = null;
+        source.Output = null;
         _sources.Remove(source);
         return true;
     }

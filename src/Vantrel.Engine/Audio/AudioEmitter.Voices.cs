@@ -1,6 +1,6 @@
 namespace Vantrel.Engine.Audio;
 
-public partial class AudioSource
+public partial class AudioEmitter
 {
     /// <summary>The mixer's frame work for this source: due starts, ended voices, changed volumes.</summary>
     internal void Tick(double now)
@@ -11,7 +11,7 @@ public partial class AudioSource
         }
 
         RetireEnded(now);
-        var listener = Mixer?.ListenerVersion ?? 0;
+        var listener = Output?.ListenerVersion ?? 0;
         if (_changed || listener != _listenerVersion)
         {
             _changed = false;
@@ -22,7 +22,7 @@ public partial class AudioSource
 
     private void StartMain(double delay, string operation)
     {
-        if (Mixer is not { } mixer)
+        if (Output is not { } mixer)
         {
             RefuseDetached(operation);
             return;
@@ -47,7 +47,7 @@ public partial class AudioSource
     {
         voice.Begin(now);
         // A disposed clip has no data left to give the device; it plays as silence of no length.
-        voice.BackendId = voice.Clip.IsDisposed ? -1 : Mixer!.Backend.StartVoice(voice.Clip, EffectiveVolume * voice.VolumeScale, voice.Pitch, voice.Loop);
+        voice.BackendId = voice.Clip.IsDisposed ? -1 : Output!.Backend.StartVoice(voice.Clip, EffectiveVolume * voice.VolumeScale, voice.Pitch, voice.Loop);
     }
 
     private void StopMain()
@@ -63,7 +63,7 @@ public partial class AudioSource
     {
         if (voice.BackendId >= 0)
         {
-            Mixer?.Backend.StopVoice(voice.BackendId);
+            Output?.Backend.StopVoice(voice.BackendId);
             voice.BackendId = -1;
         }
     }
@@ -92,7 +92,7 @@ public partial class AudioSource
 
     private void Reanchor()
     {
-        var now = Mixer?.Time ?? 0d;
+        var now = Output?.Time ?? 0d;
         if (_hasMain)
         {
             _main.Reanchor(now, _pitch, _loop);
@@ -108,7 +108,7 @@ public partial class AudioSource
 
     private void PushToBackend()
     {
-        if (Mixer is not { } mixer)
+        if (Output is not { } mixer)
         {
             return;
         }

@@ -7,12 +7,12 @@ namespace Vantrel.Engine.Resources;
 /// than the request. Await it, poll <see cref="IsDone"/>, or listen to <see cref="Completed"/>.
 /// <see cref="Asset"/> is null when the file is missing or could not be imported.
 /// </summary>
-public sealed class ResourceRequest<T>
+public sealed class PendingResource<T>
     where T : class
 {
     private readonly TaskCompletionSource<T?> _completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    internal ResourceRequest(string path) => Path = path;
+    internal PendingResource(string path) => Path = path;
 
     public string Path { get; }
 
@@ -23,7 +23,7 @@ public sealed class ResourceRequest<T>
     public Task<T?> Task => _completion.Task;
 
     /// <summary>Raised on the main thread when the load completes (not for listeners added afterwards).</summary>
-    public event Action<ResourceRequest<T>>? Completed;
+    public event Action<PendingResource<T>>? Completed;
 
     public TaskAwaiter<T?> GetAwaiter() => _completion.Task.GetAwaiter();
 

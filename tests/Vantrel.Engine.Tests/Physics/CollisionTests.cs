@@ -34,8 +34,8 @@ public class CollisionTests
         Assert.Equal("Stay collision floor>ball", log.Lines[^1]);
     }
 
-    [Fact]
-    public void Each_side_gets_a_record_naming_the_other_with_a_normal_pointing_at_itself()
+    /// <summary>A kinematic ball of radius 0.5 at x 0.9 that overlaps a unit box at the origin by 0.1.</summary>
+    private static (PhysicsWorld3D World, ContactLog Log, SphereCollider3D Sphere, BoxCollider3D Wall) BallInWall()
     {
         var world = new PhysicsWorld3D();
         var log = new ContactLog();
@@ -46,6 +46,13 @@ public class CollisionTests
         world.AddCollider(sphere);
         var wall = Attach(At("wall", Vector3.Zero), new BoxCollider3D());
         world.AddCollider(wall);
+        return (world, log, sphere, wall);
+    }
+
+    [Fact]
+    public void Each_side_gets_a_record_naming_the_other_with_a_normal_pointing_at_itself()
+    {
+        var (world, log, sphere, wall) = BallInWall();
 
         world.Simulate(Step);
 
@@ -63,13 +70,7 @@ public class CollisionTests
     [Fact]
     public void A_lasting_contact_reuses_its_records()
     {
-        var world = new PhysicsWorld3D();
-        var log = new ContactLog();
-        world.Observer = log;
-        var ball = At("ball", new Vector3(0.9f, 0f, 0f));
-        world.AddBody(Attach(ball, new RigidBody3D { Motion = BodyMotion.Kinematic }));
-        world.AddCollider(Attach(ball, new SphereCollider3D { Radius = 0.5f }));
-        world.AddCollider(Attach(At("wall", Vector3.Zero), new BoxCollider3D()));
+        var (world, log, _, _) = BallInWall();
 
         world.Simulate(Step);
         world.Simulate(Step);
@@ -151,6 +152,16 @@ public class CollisionTests
         Assert.True(dynamic.Position.X >= kinematic.Position.X + 1f - 1e-4f, $"pushed to {dynamic.Position.X}");
     }
 
+    /// <summary>A kinematic trigger ball on a static box: one trigger contact, heard by both sides.</summary>
+    private static void AddTriggerBallOnBox(PhysicsWorld3D world, ContactLog log)
+    {
+        world.Observer = log;
+        var ball = At("ball", Vector3.Zero);
+        world.AddBody(Attach(ball, new RigidBody3D { Motion = BodyMotion.Kinematic }));
+        world.AddCollider(Attach(ball, new SphereCollider3D { Kind = ColliderKind.Trigger }));
+        world.AddCollider(Attach(At("box", Vector3.Zero), new BoxCollider3D()));
+    }
+
     [Fact]
     public void A_throwing_observer_is_logged_and_the_other_side_still_hears()
     {
@@ -164,11 +175,7 @@ public class CollisionTests
                 throw new InvalidOperationException("handler failed");
             }
         };
-        world.Observer = log;
-        var ball = At("ball", Vector3.Zero);
-        world.AddBody(Attach(ball, new RigidBody3D { Motion = BodyMotion.Kinematic }));
-        world.AddCollider(Attach(ball, new SphereCollider3D { Kind = ColliderKind.Trigger }));
-        world.AddCollider(Attach(At("box", Vector3.Zero), new BoxCollider3D()));
+        AddTriggerBallOnBox(world, log);
         using var capture = Engine.Log.Capture();
 
         world.Simulate(Step);
@@ -183,11 +190,7 @@ public class CollisionTests
         var world = new PhysicsWorld3D();
         var log = new ContactLog();
         log.OnAny = () => world.Simulate(Step);
-        world.Observer = log;
-        var ball = At("ball", Vector3.Zero);
-        world.AddBody(Attach(ball, new RigidBody3D { Motion = BodyMotion.Kinematic }));
-        world.AddCollider(Attach(ball, new SphereCollider3D { Kind = ColliderKind.Trigger }));
-        world.AddCollider(Attach(At("box", Vector3.Zero), new BoxCollider3D()));
+        AddTriggerBallOnBox(world, log);
         using var capture = Engine.Log.Capture();
 
         world.Simulate(Step);

@@ -24,7 +24,7 @@ public sealed class RendererSmokeTests : IDisposable
         using (var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960, TargetFrameRate = 0 }))
         {
             using var checker = new Image(2, 2, [new(255, 0, 0, 255), new(0, 0, 255, 255), new(0, 0, 255, 255), new(255, 0, 0, 255)]);
-            var frame = new RenderFrame();
+            var frame = new FrameDrawing();
             var painter = new Painter(new DrawList());
             var layout = TextLayout.Create("Play 123", new TextSettings(FontLibrary.Default, 64f, Bold: true), new Vector2(400f, 80f));
             for (var i = 0; i < 3; i++)

@@ -69,9 +69,9 @@ public sealed class DrawListTests
     }
 
     [Fact]
-    public void Render_frame_reuses_its_passes_and_starts_empty()
+    public void Frame_drawing_reuses_its_passes_and_starts_empty()
     {
-        var frame = new RenderFrame();
+        var frame = new FrameDrawing();
         frame.Begin(540, 960);
         var first = frame.AddPass(null, Color.Black);
         first.AddVertex(Vector2.Zero, Vector2.Zero, default);

@@ -79,6 +79,21 @@ public class ParticleBufferTests
     }
 
     [Fact]
+    public void The_world_bounds_hold_every_particle_with_its_size()
+    {
+        var system = new ParticleEmitter { Size = 0.5f };
+        system.WriteParticles(
+        [
+            new Particle { Position = new Vector3(1f, 2f, 0f), Size = 0.5f, TimeLeft = 1f },
+            new Particle { Position = new Vector3(-3f, 4f, 9f), Size = 1f, TimeLeft = 1f },
+        ]);
+
+        Assert.Equal(new Rect(-3.5f, 1.75f, 4.75f, 2.75f), system.WorldBounds());
+        system.Clear();
+        Assert.Equal(new Rect(0f, 0f, 0f, 0f), system.WorldBounds());
+    }
+
+    [Fact]
     public void Emitting_by_hand_works_without_playing()
     {
         var system = new ParticleEmitter { Lifetime = 1f };

@@ -44,19 +44,19 @@ internal sealed class PhysicsShape
 
     public bool IsRegistered => Sequence >= 0;
 
-    /// <summary>The radius scaled with the object (by its largest scale factor).</summary>
+    /// <summary>The radius scaled with the object (by its largest scale factor; in the plane, of x and y).</summary>
     public float WorldRadius { get; private set; } = 0.5f;
 
     /// <summary>The half extents scaled with the object.</summary>
     public Vector3 WorldHalfExtents { get; private set; } = new(0.5f);
 
     /// <summary>Places the shape at the given pose and scale of its object and computes its bounds.</summary>
-    public void Place(Vector3 objectPosition, Quaternion objectRotation, Vector3 objectScale)
+    public void Place(Vector3 objectPosition, Quaternion objectRotation, Vector3 objectScale, bool planar = false)
     {
         var scale = Vector3.Abs(objectScale);
         WorldRotation = objectRotation;
         WorldCenter = objectPosition + Vector3.Transform(LocalCenter * objectScale, objectRotation);
-        WorldRadius = Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        WorldRadius = Radius * MathF.Max(scale.X, planar ? scale.Y : MathF.Max(scale.Y, scale.Z));
         WorldHalfExtents = HalfExtents * scale;
         Vector3 reach;
         if (Kind == PhysicsShapeKind.Sphere)

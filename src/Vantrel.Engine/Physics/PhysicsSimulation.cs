@@ -182,19 +182,19 @@ internal sealed partial class PhysicsSimulation
         body.HasWrittenPose = true;
     }
 
-    private static void PlaceShape(PhysicsShape shape)
+    private void PlaceShape(PhysicsShape shape)
     {
         if (TransformOf(shape.Owner) is { } transform)
         {
-            shape.Place(transform.Position, transform.Rotation, transform.LossyScale);
+            shape.Place(transform.Position, transform.Rotation, transform.LossyScale, Planar);
         }
         else if (shape.Body is { } body)
         {
-            shape.Place(body.Position, body.Rotation, Vector3.One);
+            shape.Place(body.Position, body.Rotation, Vector3.One, Planar);
         }
         else
         {
-            shape.Place(Vector3.Zero, Quaternion.Identity, Vector3.One);
+            shape.Place(Vector3.Zero, Quaternion.Identity, Vector3.One, Planar);
         }
     }
 }

@@ -189,9 +189,15 @@ public sealed partial class ResourceLoader
             return false;
         }
 
-        if (ResourcePath.HasExtension(normalized) && File.Exists(ResourcePath.Resolve(Root, normalized)))
+        if (ResourcePath.HasExtension(normalized))
         {
-            return true;
+            // A path with an extension names a file of a kind this type's importer reads, or nothing.
+            var extension = Path.GetExtension(normalized);
+            if (Array.Exists(importer.Extensions, e => string.Equals(e, extension, StringComparison.OrdinalIgnoreCase))
+                && File.Exists(ResourcePath.Resolve(Root, normalized)))
+            {
+                return true;
+            }
         }
 
         foreach (var extension in importer.Extensions)

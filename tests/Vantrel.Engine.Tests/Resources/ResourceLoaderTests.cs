@@ -65,6 +65,7 @@ public sealed class ResourceLoaderTests : IDisposable
 
         Assert.Null(loader.Load<TextResource>("Config/missing"));
         Assert.Null(loader.Load<SoundClip>("readme.txt"));
+        Assert.Null(loader.Load<TextResource>("data.bin.txt"));
         Assert.Single(capture.Entries, e => e.Level == LogLevel.Warning);
         Assert.False(loader.IsLoaded("Config/missing"));
     }
@@ -98,6 +99,17 @@ public sealed class ResourceLoaderTests : IDisposable
         Assert.True(second.Disposed);
         Assert.False(loader.Unload("data"));
         Assert.False(loader.IsLoaded("data"));
+    }
+
+    [Fact]
+    public void A_named_extension_must_be_one_the_type_reads()
+    {
+        var loader = new ResourceLoader(_folder.Root);
+        loader.RegisterSoundClips(SilentAudioBackend.Instance);
+
+        Assert.Null(loader.Load<SoundClip>("readme.txt"));
+        Assert.Null(loader.Load<TextResource>("data.bin"));
+        Assert.NotNull(loader.Load<TextResource>("readme.txt"));
     }
 
     [Fact]

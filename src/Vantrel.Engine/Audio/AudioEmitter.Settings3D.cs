@@ -2,7 +2,7 @@ namespace Vantrel.Engine.Audio;
 
 public partial class AudioEmitter
 {
-    /// <summary>Whether the listener's volume leaves this source alone (it is applied: the setting is not 3D).</summary>
+    /// <summary>Whether the listener's volume leaves this emitter alone (it is applied: the setting is not 3D).</summary>
     public bool BypassListenerVolume { get; set; }
 
     /// <summary>Stored only: the listener has no pause.</summary>

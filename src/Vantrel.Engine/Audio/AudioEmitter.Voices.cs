@@ -2,7 +2,7 @@ namespace Vantrel.Engine.Audio;
 
 public partial class AudioEmitter
 {
-    /// <summary>The mixer's frame work for this source: due starts, ended voices, changed volumes.</summary>
+    /// <summary>The output's frame work for this emitter: due starts, ended voices, changed volumes.</summary>
     internal void Tick(double now)
     {
         if (_hasMain && !_main.Started && _main.StartTime <= now)
@@ -22,7 +22,7 @@ public partial class AudioEmitter
 
     private void StartMain(double delay, string operation)
     {
-        if (Output is not { } mixer)
+        if (Output is not { } output)
         {
             RefuseDetached(operation);
             return;
@@ -34,7 +34,7 @@ public partial class AudioEmitter
         }
 
         StopMain();
-        var now = mixer.Time;
+        var now = output.Time;
         _main = AudioVoice.Scheduled(_clip, now + delay, _pitch, 1f, _loop);
         _hasMain = true;
         if (delay <= 0d)
@@ -108,7 +108,7 @@ public partial class AudioEmitter
 
     private void PushToBackend()
     {
-        if (Output is not { } mixer)
+        if (Output is not { } output)
         {
             return;
         }
@@ -116,18 +116,18 @@ public partial class AudioEmitter
         var volume = EffectiveVolume;
         if (_hasMain && _main.BackendId >= 0)
         {
-            mixer.Backend.UpdateVoice(_main.BackendId, volume, _main.Pitch, _main.Loop);
+            output.Backend.UpdateVoice(_main.BackendId, volume, _main.Pitch, _main.Loop);
         }
 
         for (var i = 0; i < _shotCount; i++)
         {
             if (_shots[i].BackendId >= 0)
             {
-                mixer.Backend.UpdateVoice(_shots[i].BackendId, volume * _shots[i].VolumeScale, _shots[i].Pitch, loop: false);
+                output.Backend.UpdateVoice(_shots[i].BackendId, volume * _shots[i].VolumeScale, _shots[i].Pitch, loop: false);
             }
         }
     }
 
     private void RefuseDetached(string operation) =>
-        Log.Warning($"{operation} ignored: the audio source is not enabled in a running scene.", this);
+        Log.Warning($"{operation} ignored: the audio emitter is not enabled in a running scene.", this);
 }

@@ -3,18 +3,18 @@ namespace Vantrel.Engine.Audio;
 /// <summary>
 /// Plays clips on its object through the running game's <see cref="AudioOutput"/>: one main voice
 /// (its <see cref="Clip"/>, started now, after a delay or at a time of the audio clock) and up to
-/// <see cref="MaxOverlays"/> one-shots layered over it. Volume, pitch, mute and loop apply to all its
+/// <see cref="MaxOverlays"/> overlays layered over it. Volume, pitch, mute and loop apply to all its
 /// voices; the 3D settings are kept for copying and otherwise ignored (the audio is 2D).
 /// </summary>
 /// <remarks>
-/// It plays only while it belongs to a mixer (from enable to disable, through its runtime's
-/// <see cref="EngineRuntime.Audio"/>; a test may add it to a mixer of its own); a play asked for at other
+/// It plays only while it belongs to a output (from enable to disable, through its runtime's
+/// <see cref="EngineRuntime.Audio"/>; a test may add it to a output of its own); a play asked for at other
 /// times logs a warning and does nothing, and disabling stops it. <see cref="IsPlaying"/> is true
 /// from a play (a scheduled one included) until every voice has stopped or reached its clip's end.
 /// </remarks>
 public partial class AudioEmitter : SceneComponent, IFrameCallback
 {
-    /// <summary>How many one-shots may sound at once; a further one replaces the oldest.</summary>
+    /// <summary>How many overlays may sound at once; a further one replaces the oldest.</summary>
     public const int MaxOverlays = 8;
 
     private readonly AudioVoice[] _shots = new AudioVoice[MaxOverlays];
@@ -29,7 +29,7 @@ public partial class AudioEmitter : SceneComponent, IFrameCallback
     private bool _changed;
     private int _listenerVersion;
 
-    /// <summary>The mixer it plays through while enabled; null otherwise.</summary>
+    /// <summary>The output it plays through while enabled; null otherwise.</summary>
     public AudioOutput? Output { get; internal set; }
 
     /// <summary>The clip of the main voice; changing it stops the main voice.</summary>
@@ -68,7 +68,7 @@ public partial class AudioEmitter : SceneComponent, IFrameCallback
         }
     }
 
-    /// <summary>While set the source sounds at volume 0 and keeps playing.</summary>
+    /// <summary>While set the emitter sounds at volume 0 and keeps playing.</summary>
     public bool Mute
     {
         get => _mute;
@@ -90,7 +90,7 @@ public partial class AudioEmitter : SceneComponent, IFrameCallback
         }
     }
 
-    /// <summary>Whether the source plays its clip by itself when its component starts.</summary>
+    /// <summary>Whether the emitter plays its clip by itself when its component starts.</summary>
     public bool PlayOnStart { get; set; }
 
     /// <summary>The volume that reaches the device: 0 when muted, else the volume times the listener's.</summary>
@@ -127,10 +127,10 @@ public partial class AudioEmitter : SceneComponent, IFrameCallback
     /// <summary>Seconds into the main voice's clip (0 when it is not playing).</summary>
     public float PlaybackPosition => _hasMain && Output is not null ? (float)_main.PositionAt(Output.Time) : 0f;
 
-    /// <summary>Joins the runtime's mixer (sources of detached objects join none).</summary>
+    /// <summary>Joins the runtime's output (emitters of detached objects join none).</summary>
     protected internal override void OnEnable() => Runtime?.Audio.Add(this);
 
-    /// <summary>Stops every voice and leaves the mixer.</summary>
+    /// <summary>Stops every voice and leaves the output.</summary>
     protected internal override void OnDisable() => Output?.Remove(this);
 
     protected internal override void OnStart()
@@ -164,17 +164,17 @@ public partial class AudioEmitter : SceneComponent, IFrameCallback
         StartMain(double.IsFinite(time) ? Math.Max(0d, time - Output.Time) : 0d, "PlayAt");
     }
 
-    /// <summary>Plays <paramref name="clip"/> once over whatever plays, at the source's volume times <paramref name="volumeScale"/>.</summary>
+    /// <summary>Plays <paramref name="clip"/> once over whatever plays, at the emitter's volume times <paramref name="volumeScale"/>.</summary>
     public void PlayOverlay(SoundClip clip, float volumeScale = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        if (Output is not { } mixer)
+        if (Output is not { } output)
         {
             RefuseDetached("PlayOverlay");
             return;
         }
 
-        var now = mixer.Time;
+        var now = output.Time;
         RetireEnded(now);
         if (_shotCount == MaxOverlays)
         {
@@ -189,7 +189,7 @@ public partial class AudioEmitter : SceneComponent, IFrameCallback
         _shotCount++;
     }
 
-    /// <summary>Stops the main voice and every one-shot.</summary>
+    /// <summary>Stops the main voice and every overlay.</summary>
     public void Stop()
     {
         StopMain();

@@ -1,6 +1,6 @@
 namespace Vantrel.Engine.Audio;
 
-/// <summary>How a 3D sound would fade with distance; stored for copying between sources, never applied.</summary>
+/// <summary>How a 3D sound would fade with distance; stored for copying between emitters, never applied.</summary>
 public enum AudioFalloff
 {
     Logarithmic,

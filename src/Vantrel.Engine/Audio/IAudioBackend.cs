@@ -1,8 +1,8 @@
 namespace Vantrel.Engine.Audio;
 
 /// <summary>
-/// The sound device as the mixer uses it: decoding clips and playing voices (one playback of a
-/// clip each). The mixer keeps all timing itself, so a backend only starts, adjusts and stops
+/// The sound device as the output uses it: decoding clips and playing voices (one playback of a
+/// clip each). The output keeps all timing itself, so a backend only starts, adjusts and stops
 /// voices. The Raylib layer implements it for a real device; <see cref="SilentAudioBackend"/> serves
 /// where there is none. Called on the main thread only.
 /// </summary>
@@ -24,6 +24,6 @@ public interface IAudioBackend
 
     void StopVoice(int voice);
 
-    /// <summary>Called once a frame after the mixer's own work (streams that need feeding are fed here).</summary>
+    /// <summary>Called once a frame after the output's own work (streams that need feeding are fed here).</summary>
     void Update();
 }

@@ -8,8 +8,8 @@ namespace Vantrel.Engine.Animation;
 /// <remarks>
 /// Order when an animator starts: <see cref="OnActivated"/> on every behaviour, then
 /// <see cref="OnMachineEnter"/> on the machine's behaviours, then <see cref="OnEnter"/> for
-/// the default state. On a transition: <see cref="OnExit"/> for the old state, then
-/// <see cref="OnEnter"/> for the new one. When it stops (disabled, controller replaced):
+/// the default state. On a move along a link: <see cref="OnExit"/> for the old state, then
+/// <see cref="OnEnter"/> for the new one. When it stops (disabled, reset, graph replaced):
 /// <see cref="OnExit"/>, then <see cref="OnMachineExit"/>. A behaviour of a state hears only
 /// that state's enter and exit; a behaviour of the machine hears those of every state.
 /// </remarks>

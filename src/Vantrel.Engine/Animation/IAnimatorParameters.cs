@@ -2,7 +2,7 @@ namespace Vantrel.Engine.Animation;
 
 /// <summary>
 /// Named animator parameters addressed by the hash of their name (<see cref="Animator.HashOf"/>).
-/// Reading a parameter that does not exist gives its kind's default; setting one logs a warning and
+/// Reading a parameter that does not exist gives its kind's default; writing one logs a warning and
 /// changes nothing.
 /// </summary>
 public interface IAnimatorParameters

@@ -126,4 +126,23 @@ public sealed class LayoutGroupTests
         Assert.Equal(0f, FromTop(children[1]).X, 3);
         Assert.Equal(60f, FromTop(children[0]).X, 3);
     }
+
+    [Fact]
+    public void Group_below_a_plain_object_inside_another_group_is_rebuilt_by_the_outer_one()
+    {
+        var (ui, _, children) = Build<VerticalLayoutGroup>(new Vector2(300f, 200f));
+        using var __ = ui;
+        var viewport = UiElements.CreateRect("Viewport", children[0]).Fill();
+        var list = UiElements.CreateRect("List", viewport).PlaceFromTop(0f, 0f, 300f, 400f);
+        list.SceneObject.AddComponent<VerticalLayoutGroup>();
+        var rows = Enumerable.Range(0, 3).Select(i => UiElements.CreateRect($"Row{i}", list)).ToArray();
+        foreach (var row in rows)
+        {
+            row.SizeDelta = new Vector2(300f, 40f);
+        }
+
+        ui.Host.StepFrames(1);
+
+        Assert.Equal([0f, 40f, 80f], rows.Select(r => FromTop(r).Y - FromTop(list).Y).ToArray());
+    }
 }

@@ -1,0 +1,7 @@
+using Vantrel.Entities;
+
+namespace Vantrel.Benchmarks.Entities;
+
+public sealed class BenchEntity : Entity
+{
+}

@@ -1,0 +1,8 @@
+using Vantrel.Entities;
+
+namespace Vantrel.Benchmarks.Entities;
+
+public sealed class BenchValueComponent : IComponent
+{
+    public int Value;
+}

@@ -1,0 +1,10 @@
+using Vantrel.Engine;
+using Vantrel.Entities;
+
+namespace Vantrel;
+
+[Game]
+public sealed class BoardPositionComponent : IComponent
+{
+    public Vector2Int value;
+}

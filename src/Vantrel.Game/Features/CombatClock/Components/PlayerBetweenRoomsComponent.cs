@@ -1,0 +1,8 @@
+using Vantrel.Entities;
+
+namespace Vantrel;
+
+[Game, Unique, Event(EventScope.AnyEntity)]
+public sealed class PlayerBetweenRoomsComponent : IComponent
+{
+}

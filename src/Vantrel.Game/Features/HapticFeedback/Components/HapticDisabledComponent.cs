@@ -1,0 +1,8 @@
+using Vantrel.Entities;
+
+namespace Vantrel;
+
+[Meta, Unique]
+public sealed class HapticDisabledComponent : IComponent
+{
+}

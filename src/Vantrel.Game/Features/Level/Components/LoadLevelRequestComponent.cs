@@ -1,0 +1,8 @@
+using Vantrel.Entities;
+
+namespace Vantrel;
+
+[Input, Unique]
+public sealed class LoadLevelRequestComponent : IComponent
+{
+}

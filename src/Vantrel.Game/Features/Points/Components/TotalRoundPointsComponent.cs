@@ -1,0 +1,9 @@
+using Vantrel.Entities;
+
+namespace Vantrel;
+
+[Game, Unique, Event(EventScope.AnyEntity)]
+public sealed class TotalRoundPointsComponent : IComponent
+{
+    public int value;
+}

@@ -1,0 +1,8 @@
+using Vantrel.Entities;
+
+namespace Vantrel;
+
+[Meta, Cleanup(CleanupMode.DestroyEntity, 3)]
+public sealed class CollectRoundResourcesRequestComponent : IComponent
+{
+}

@@ -1,0 +1,8 @@
+using Vantrel.Entities;
+
+namespace Vantrel;
+
+[Meta, FlagPrefix("flag")]
+public sealed class CloudSaveSyncCompletedComponent : IComponent
+{
+}

@@ -1,0 +1,8 @@
+using Vantrel.Entities;
+
+namespace Vantrel;
+
+[Game, Unique, Cleanup(CleanupMode.DestroyEntity, 6)]
+public sealed class CheckBoardSkillsRequest : IComponent
+{
+}

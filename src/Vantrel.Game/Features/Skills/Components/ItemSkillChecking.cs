@@ -1,0 +1,8 @@
+using Vantrel.Entities;
+
+namespace Vantrel;
+
+[Game, Unique]
+public sealed class ItemSkillChecking : IComponent
+{
+}

@@ -1,0 +1,8 @@
+using Vantrel.Entities;
+
+namespace Vantrel;
+
+[Game, Event(EventScope.OwnEntity)]
+public sealed class ItemSkillTriggered : IComponent
+{
+}

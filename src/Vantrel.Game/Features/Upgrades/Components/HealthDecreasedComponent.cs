@@ -1,0 +1,8 @@
+using Vantrel.Entities;
+
+namespace Vantrel;
+
+[Game]
+public sealed class HealthDecreasedComponent : IComponent
+{
+}

@@ -1,0 +1,9 @@
+using Vantrel.Entities;
+
+namespace Vantrel;
+
+[Game]
+public sealed class SpawnPointComponent : IComponent
+{
+    public CharacterType characterType;
+}

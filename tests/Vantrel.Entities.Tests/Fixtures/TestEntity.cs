@@ -1,0 +1,7 @@
+using Vantrel.Entities;
+
+namespace Vantrel.Entities.Tests.Fixtures;
+
+public sealed class TestEntity : Entity
+{
+}

@@ -1,3 +1,4 @@
+using Vantrel.Content;
 using Vantrel.Engine;
 using Vantrel.Engine.UI;
 using Vantrel.Tweening;
@@ -13,7 +14,7 @@ namespace Vantrel.Common;
 /// A group that was never prepared, or whose sequence was killed, is prepared on its
 /// <see cref="Animate"/>, capturing its state at that moment (for a window, the shown state).
 /// </remarks>
-public sealed class CanvasGroupBouncyAnimation : CanvasGroupAnimation
+public sealed class CanvasGroupBouncyAnimation : CanvasGroupAnimation, IValidatedConfig
 {
     /// <summary>Seconds of the fade.</summary>
     public float fadeDuration = 0.2f;
@@ -25,6 +26,15 @@ public sealed class CanvasGroupBouncyAnimation : CanvasGroupAnimation
     public float bounceSize = 0.85f;
 
     private Dictionary<int, Sequence>? _tweenCache;
+
+    /// <summary>Both durations must be above 0 and the start size must not be negative.</summary>
+    public void Validate(ConfigValidator check)
+    {
+        ArgumentNullException.ThrowIfNull(check);
+        check.Positive(nameof(fadeDuration), fadeDuration);
+        check.Positive(nameof(bounceDuration), bounceDuration);
+        check.NotNegative(nameof(bounceSize), bounceSize);
+    }
 
     /// <summary>Prepares (or prepares again) the paused sequence of <paramref name="group"/>, replacing an earlier one.</summary>
     public override void Initialize(CanvasGroup group)

@@ -1,3 +1,4 @@
+using Vantrel.Content;
 using Vantrel.Engine;
 using Vantrel.Engine.UI;
 using Vantrel.Tweening;
@@ -5,13 +6,20 @@ using Vantrel.Tweening;
 namespace Vantrel.Common;
 
 /// <summary>A linear fade of a group's alpha in (0 to 1) or out (1 to 0) over <see cref="duration"/> seconds of unscaled time.</summary>
-public sealed class CanvasGroupFadeAnimation : CanvasGroupAnimation
+public sealed class CanvasGroupFadeAnimation : CanvasGroupAnimation, IValidatedConfig
 {
     /// <summary>Seconds of the fade.</summary>
     public float duration = 0.25f;
 
     /// <summary>Fade in when set, else out.</summary>
     public bool isIn = true;
+
+    /// <summary>The duration must be above 0.</summary>
+    public void Validate(ConfigValidator check)
+    {
+        ArgumentNullException.ThrowIfNull(check);
+        check.Positive(nameof(duration), duration);
+    }
 
     /// <summary>Nothing to prepare.</summary>
     public override void Initialize(CanvasGroup group)

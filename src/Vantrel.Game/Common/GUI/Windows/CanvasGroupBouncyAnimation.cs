@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vantrel.Content;
 using Vantrel.Engine;
 using Vantrel.Engine.UI;
@@ -13,6 +14,8 @@ namespace Vantrel.Common;
 /// <remarks>
 /// A group that was never prepared, or whose sequence was killed, is prepared on its
 /// <see cref="Animate"/>, capturing its state at that moment (for a window, the shown state).
+/// <see cref="Stop"/> pauses a running sequence and puts the scale back to its end, so a window
+/// closed mid-bounce is not faded back in.
 /// </remarks>
 public sealed class CanvasGroupBouncyAnimation : CanvasGroupAnimation, IValidatedConfig
 {
@@ -25,7 +28,7 @@ public sealed class CanvasGroupBouncyAnimation : CanvasGroupAnimation, IValidate
     /// <summary>The uniform scale the spring starts from.</summary>
     public float bounceSize = 0.85f;
 
-    private Dictionary<int, Sequence>? _tweenCache;
+    private Dictionary<int, Prepared>? _tweenCache;
 
     /// <summary>Both durations must be above 0 and the start size must not be negative.</summary>
     public void Validate(ConfigValidator check)
@@ -40,12 +43,39 @@ public sealed class CanvasGroupBouncyAnimation : CanvasGroupAnimation, IValidate
     public override void Initialize(CanvasGroup group)
     {
         ArgumentNullException.ThrowIfNull(group);
+        Prepare(group);
+    }
+
+    /// <summary>Restarts the sequence of <paramref name="group"/> from its start, preparing it first when it has none.</summary>
+    public override void Animate(CanvasGroup group)
+    {
+        ArgumentNullException.ThrowIfNull(group);
+        var prepared = _tweenCache is not null && _tweenCache.TryGetValue(group.SceneObject.InstanceId, out var known) && known.Sequence.IsActive
+            ? known
+            : Prepare(group);
+        prepared.Sequence.Restart();
+    }
+
+    /// <inheritdoc/>
+    public override void Stop(CanvasGroup group)
+    {
+        ArgumentNullException.ThrowIfNull(group);
+        if (_tweenCache is not null && _tweenCache.TryGetValue(group.SceneObject.InstanceId, out var prepared)
+            && prepared.Sequence is { IsActive: true, IsPlaying: true })
+        {
+            prepared.Sequence.Pause();
+            group.Transform.LocalScale = prepared.EndScale;
+        }
+    }
+
+    private Prepared Prepare(CanvasGroup group)
+    {
         _tweenCache ??= [];
         var tweens = group.Runtime?.Tweens
             ?? throw new InvalidOperationException($"{group} is not in a running scene, so it cannot be animated.");
         if (_tweenCache.Remove(group.SceneObject.InstanceId, out var earlier))
         {
-            earlier.Kill();
+            earlier.Sequence.Kill();
         }
 
         var sequence = tweens.CreateSequence()
@@ -55,19 +85,10 @@ public sealed class CanvasGroupBouncyAnimation : CanvasGroupAnimation, IValidate
             .WithAutoKill(false)
             .IgnoringTimeScale()
             .Paused();
-        _tweenCache[group.SceneObject.InstanceId] = sequence;
+        var prepared = new Prepared(sequence, group.Transform.LocalScale);
+        _tweenCache[group.SceneObject.InstanceId] = prepared;
+        return prepared;
     }
 
-    /// <summary>Restarts the sequence of <paramref name="group"/> from its start, preparing it first when it has none.</summary>
-    public override void Animate(CanvasGroup group)
-    {
-        ArgumentNullException.ThrowIfNull(group);
-        if (_tweenCache is null || !_tweenCache.TryGetValue(group.SceneObject.InstanceId, out var sequence) || !sequence.IsActive)
-        {
-            Initialize(group);
-            sequence = _tweenCache![group.SceneObject.InstanceId];
-        }
-
-        sequence.Restart();
-    }
+    private readonly record struct Prepared(Sequence Sequence, Vector3 EndScale);
 }

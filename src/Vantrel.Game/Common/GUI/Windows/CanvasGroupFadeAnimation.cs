@@ -14,6 +14,8 @@ public sealed class CanvasGroupFadeAnimation : CanvasGroupAnimation, IValidatedC
     /// <summary>Fade in when set, else out.</summary>
     public bool isIn = true;
 
+    private readonly Dictionary<int, Tween> _running = [];
+
     /// <summary>The duration must be above 0.</summary>
     public void Validate(ConfigValidator check)
     {
@@ -58,6 +60,29 @@ public sealed class CanvasGroupFadeAnimation : CanvasGroupAnimation, IValidatedC
         FadeTo(group, 0f);
     }
 
-    private void FadeTo(CanvasGroup group, float alpha) =>
-        group.TweenAlpha(alpha, duration).WithEase(Ease.Linear).IgnoringTimeScale();
+    /// <summary>Kills the fade this animation runs on <paramref name="group"/>, leaving the alpha where it is.</summary>
+    public override void Stop(CanvasGroup group)
+    {
+        ArgumentNullException.ThrowIfNull(group);
+        if (_running.Remove(group.SceneObject.InstanceId, out var fade))
+        {
+            fade.Kill();
+        }
+    }
+
+    // A new run replaces this animation's earlier run on the group instead of fighting it.
+    private void FadeTo(CanvasGroup group, float alpha)
+    {
+        Stop(group);
+        var id = group.SceneObject.InstanceId;
+        Tween? fade = null;
+        fade = group.TweenAlpha(alpha, duration).WithEase(Ease.Linear).IgnoringTimeScale().OnComplete(() =>
+        {
+            if (_running.TryGetValue(id, out var current) && ReferenceEquals(current, fade))
+            {
+                _running.Remove(id);
+            }
+        });
+        _running[id] = fade;
+    }
 }

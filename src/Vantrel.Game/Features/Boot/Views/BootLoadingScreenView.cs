@@ -33,12 +33,6 @@ public sealed class BootLoadingScreenView : SceneComponent
 
     private void OnBootDone()
     {
-        // Destruction is applied at the end of the frame; a screen destroyed earlier in this frame is gone already.
-        if (IsDestroyed)
-        {
-            return;
-        }
-
         var group = canvasGroup;
         if (group is null || Runtime is not { } runtime)
         {

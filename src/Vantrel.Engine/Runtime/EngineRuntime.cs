@@ -11,6 +11,8 @@ namespace Vantrel.Engine;
 public sealed partial class EngineRuntime : IDisposable
 {
     private readonly List<IPhysicsSimulation> _simulations = [];
+    private readonly List<IFrameStageHandler> _beforeFrameCallbacks = [];
+    private readonly List<IFrameStageHandler> _beforeRender = [];
     private bool _disposed;
 
     /// <param name="backend">The machine the loop runs on; disposed with the runtime.</param>
@@ -32,7 +34,8 @@ public sealed partial class EngineRuntime : IDisposable
         SynchronizationContext = new MainThreadSynchronizationContext(Environment.CurrentManagedThreadId);
         Scenes = new SceneManager(this);
         SetUpTweens();
-        _lastClock = backend.Now;
+        _startClock = backend.Now;
+        _lastClock = _startClock;
     }
 
     public IPlatformBackend Backend { get; }
@@ -79,6 +82,35 @@ public sealed partial class EngineRuntime : IDisposable
     }
 
     public void RemovePhysicsSimulation(IPhysicsSimulation simulation) => _simulations.Remove(simulation);
+
+    /// <summary>Adds a handler run at a fixed stage of every frame (see <see cref="FrameStage"/>), after those added before it.</summary>
+    public void AddStageHandler(FrameStage stage, IFrameStageHandler handler)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        var handlers = HandlersOf(stage);
+        if (!handlers.Contains(handler))
+        {
+            handlers.Add(handler);
+        }
+    }
+
+    public void RemoveStageHandler(FrameStage stage, IFrameStageHandler handler) => HandlersOf(stage).Remove(handler);
+
+    private List<IFrameStageHandler> HandlersOf(FrameStage stage) => stage switch
+    {
+        FrameStage.BeforeFrameCallbacks => _beforeFrameCallbacks,
+        FrameStage.BeforeRender => _beforeRender,
+        _ => throw new ArgumentOutOfRangeException(nameof(stage), stage, "Not a frame stage."),
+    };
+
+    private void RunStage(FrameStage stage)
+    {
+        var handlers = HandlersOf(stage);
+        for (var i = 0; i < handlers.Count; i++)
+        {
+            EngineErrors.Guard(stage, handlers[i], static (s, h) => h.RunStage(s));
+        }
+    }
 
     /// <summary>Called when a component reads as destroyed: its routines and delayed invocations end at once.</summary>
     internal void ComponentGone(SceneComponent component)

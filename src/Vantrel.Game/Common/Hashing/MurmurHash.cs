@@ -1,0 +1,101 @@
+using System.Buffers.Binary;
+using System.Numerics;
+
+namespace Vantrel.Common;
+
+/// <summary>
+/// The 32-bit x86 variant of MurmurHash3 with a seed. Integer inputs are hashed as their little-endian
+/// bytes in array order, so <c>GetHash(int[])</c> agrees with <c>GetHash(byte[])</c> of those bytes.
+/// </summary>
+public class MurmurHash : HashFunction
+{
+    private const uint c1 = 0xCC9E2D51;
+    private const uint c2 = 0x1B873593;
+
+    /// <summary>The seed, as given to the constructor.</summary>
+    public readonly uint seed;
+
+    /// <summary>Makes the hash of seed <paramref name="seed"/>.</summary>
+    public MurmurHash(int seed)
+    {
+        this.seed = unchecked((uint)seed);
+    }
+
+    /// <summary>The hash of <paramref name="data"/>.</summary>
+    public uint GetHash(byte[] data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        return Hash(data);
+    }
+
+    /// <summary>The hash of the little-endian bytes of the elements, in array order.</summary>
+    public override uint GetHash(int[] data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        return Hash(HashInput.LittleEndianBytes(data));
+    }
+
+    /// <summary>The hash of the four little-endian bytes of <paramref name="data"/>.</summary>
+    public override uint GetHash(int data)
+    {
+        Span<byte> bytes = stackalloc byte[sizeof(int)];
+        BinaryPrimitives.WriteInt32LittleEndian(bytes, data);
+        return Hash(bytes);
+    }
+
+    private uint Hash(ReadOnlySpan<byte> data)
+    {
+        unchecked
+        {
+            var h = seed;
+            var blockEnd = data.Length & ~3;
+            for (var i = 0; i < blockEnd; i += 4)
+            {
+                h ^= ScrambleBlock(BinaryPrimitives.ReadUInt32LittleEndian(data[i..]));
+                h = BitOperations.RotateLeft(h, 13);
+                h = (h * 5) + 0xE6546B64;
+            }
+
+            uint tail = 0;
+            switch (data.Length & 3)
+            {
+                case 3:
+                    tail ^= (uint)data[blockEnd + 2] << 16;
+                    goto case 2;
+                case 2:
+                    tail ^= (uint)data[blockEnd + 1] << 8;
+                    goto case 1;
+                case 1:
+                    tail ^= data[blockEnd];
+                    h ^= ScrambleBlock(tail);
+                    break;
+            }
+
+            h ^= (uint)data.Length;
+            return FinalMix(h);
+        }
+    }
+
+    private static uint ScrambleBlock(uint k)
+    {
+        unchecked
+        {
+            k *= c1;
+            k = BitOperations.RotateLeft(k, 15);
+            return k * c2;
+        }
+    }
+
+    private static uint FinalMix(uint h)
+    {
+        unchecked
+        {
+            h ^= h >> 16;
+            h *= 0x85EBCA6B;
+            h ^= h >> 13;
+            h *= 0xC2B2AE35;
+            h ^= h >> 16;
+            return h;
+        }
+    }
+}

@@ -1,0 +1,116 @@
+using System.Buffers.Binary;
+using System.Numerics;
+
+namespace Vantrel.Common;
+
+/// <summary>
+/// The 32-bit xxHash (XXH32) with a seed. Word inputs are hashed as their little-endian bytes in array
+/// order, so every form agrees with <c>GetHash(byte[])</c> of the same bytes.
+/// </summary>
+public class XXHash : HashFunction
+{
+    private const uint PRIME32_1 = 2654435761;
+    private const uint PRIME32_2 = 2246822519;
+    private const uint PRIME32_3 = 3266489917;
+    private const uint PRIME32_4 = 668265263;
+    private const uint PRIME32_5 = 374761393;
+
+    /// <summary>The seed, as given to the constructor.</summary>
+    public readonly uint seed;
+
+    /// <summary>Makes the hash of seed <paramref name="seed"/>.</summary>
+    public XXHash(int seed)
+    {
+        this.seed = unchecked((uint)seed);
+    }
+
+    /// <summary>The hash of <paramref name="buf"/>.</summary>
+    public uint GetHash(byte[] buf)
+    {
+        ArgumentNullException.ThrowIfNull(buf);
+        return Hash(buf);
+    }
+
+    /// <summary>The hash of the little-endian bytes of the words, in array order.</summary>
+    public uint GetHash(uint[] buf)
+    {
+        ArgumentNullException.ThrowIfNull(buf);
+        return Hash(HashInput.LittleEndianBytes(buf));
+    }
+
+    /// <summary>The hash of the little-endian bytes of the elements, in array order.</summary>
+    public override uint GetHash(int[] buf)
+    {
+        ArgumentNullException.ThrowIfNull(buf);
+        return Hash(HashInput.LittleEndianBytes(buf));
+    }
+
+    /// <summary>The hash of the four little-endian bytes of <paramref name="buf"/>.</summary>
+    public override uint GetHash(int buf)
+    {
+        Span<byte> bytes = stackalloc byte[sizeof(int)];
+        BinaryPrimitives.WriteInt32LittleEndian(bytes, buf);
+        return Hash(bytes);
+    }
+
+    private uint Hash(ReadOnlySpan<byte> buf)
+    {
+        unchecked
+        {
+            var index = 0;
+            uint h;
+            if (buf.Length >= 16)
+            {
+                var v1 = seed + PRIME32_1 + PRIME32_2;
+                var v2 = seed + PRIME32_2;
+                var v3 = seed;
+                var v4 = seed - PRIME32_1;
+                for (var limit = buf.Length - 16; index <= limit; index += 16)
+                {
+                    v1 = CalcSubHash(v1, buf, index);
+                    v2 = CalcSubHash(v2, buf, index + 4);
+                    v3 = CalcSubHash(v3, buf, index + 8);
+                    v4 = CalcSubHash(v4, buf, index + 12);
+                }
+
+                h = BitOperations.RotateLeft(v1, 1) + BitOperations.RotateLeft(v2, 7)
+                    + BitOperations.RotateLeft(v3, 12) + BitOperations.RotateLeft(v4, 18);
+            }
+            else
+            {
+                h = seed + PRIME32_5;
+            }
+
+            h += (uint)buf.Length;
+            for (; index + 4 <= buf.Length; index += 4)
+            {
+                h += ReadWord(buf, index) * PRIME32_3;
+                h = BitOperations.RotateLeft(h, 17) * PRIME32_4;
+            }
+
+            for (; index < buf.Length; index++)
+            {
+                h += buf[index] * PRIME32_5;
+                h = BitOperations.RotateLeft(h, 11) * PRIME32_1;
+            }
+
+            h ^= h >> 15;
+            h *= PRIME32_2;
+            h ^= h >> 13;
+            h *= PRIME32_3;
+            h ^= h >> 16;
+            return h;
+        }
+    }
+
+    /// <summary>One lane round over the word at byte <paramref name="index"/>.</summary>
+    private static uint CalcSubHash(uint value, ReadOnlySpan<byte> buf, int index) =>
+        CalcSubHash(value, ReadWord(buf, index));
+
+    /// <summary>One lane round: <c>rotl(value + read * PRIME32_2, 13) * PRIME32_1</c>.</summary>
+    private static uint CalcSubHash(uint value, uint readValue) =>
+        unchecked(BitOperations.RotateLeft(value + (readValue * PRIME32_2), 13) * PRIME32_1);
+
+    private static uint ReadWord(ReadOnlySpan<byte> buf, int index) =>
+        BinaryPrimitives.ReadUInt32LittleEndian(buf[index..]);
+}

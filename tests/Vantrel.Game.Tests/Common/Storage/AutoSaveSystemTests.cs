@@ -1,0 +1,63 @@
+using Vantrel.Common;
+using Vantrel.Engine;
+
+namespace Vantrel.Game.Tests.Common.Storage;
+
+public class AutoSaveSystemTests
+{
+    private readonly ApplicationEvents _engineEvents = new();
+    private readonly ApplicationEventManager _appEvents = new();
+    private readonly PreferenceStorage _storage = new(PreferenceStore.CreateInMemory());
+    private int _saves;
+
+    public AutoSaveSystemTests()
+    {
+        _appEvents.Init(_engineEvents);
+        _storage.Saving.Add(() => _saves++);
+    }
+
+    [Theory]
+    [InlineData(new[] { "pause" }, 1)]
+    [InlineData(new[] { "pause", "resume" }, 1)]
+    [InlineData(new[] { "quit" }, 1)]
+    [InlineData(new[] { "pause", "resume", "pause", "quit" }, 3)]
+    public void Saves_on_pause_and_quit_but_not_on_resume(string[] events, int saves)
+    {
+        _ = new AutoSaveSystem(_appEvents, _storage);
+
+        foreach (var name in events)
+        {
+            Raise(name);
+        }
+
+        Assert.Equal(saves, _saves);
+    }
+
+    [Fact]
+    public void A_disposed_auto_save_saves_no_more()
+    {
+        new AutoSaveSystem(_appEvents, _storage).Dispose();
+
+        Raise("pause");
+        Raise("quit");
+
+        Assert.Equal(0, _saves);
+        Assert.Equal(0, _appEvents.ApplicationQuit.Count);
+    }
+
+    private void Raise(string name)
+    {
+        switch (name)
+        {
+            case "pause":
+                _engineEvents.RaisePause(true);
+                break;
+            case "resume":
+                _engineEvents.RaisePause(false);
+                break;
+            default:
+                _engineEvents.RaiseQuit();
+                break;
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using Vantrel.Entities;
+
+namespace Vantrel;
+
+/// <summary>
+/// Acts once per run of its tree when the game state it waits for has been entered: several
+/// changes before the run count as one, judged by the state current at the run. Setting the state
+/// that is already current enters it again.
+/// </summary>
+public abstract class EnterGameStateSystem : ReactiveSystem<MetaEntity>
+{
+    private readonly GameState _state;
+    private readonly Contexts _contexts;
+
+    protected EnterGameStateSystem(Contexts contexts, GameState state)
+        : base(contexts.meta)
+    {
+        _contexts = contexts;
+        _state = state;
+    }
+
+    protected Contexts Contexts => _contexts;
+
+    protected override ICollector<MetaEntity> GetTrigger(Context<MetaEntity> context) =>
+        context.CreateCollector(MetaMatcher.GameState.Added());
+
+    protected override bool Filter(MetaEntity entity) => entity.hasGameState && entity.gameState.current == _state;
+
+    protected override void Execute(List<MetaEntity> entities) => OnEnter(entities[0].gameState.previous);
+
+    /// <param name="previous">The state the game came from.</param>
+    protected abstract void OnEnter(GameState previous);
+}

@@ -1,0 +1,56 @@
+using Vantrel.Common;
+using Vantrel.Content;
+using Vantrel.Engine;
+using Vantrel.Engine.Testing;
+using Vantrel.Injection;
+
+namespace Vantrel.Game.Tests.Core;
+
+/// <summary>
+/// The real game on the headless test host with a manual clock: every scene and installer of the
+/// game, plus the root installers a test adds (for example boot operations of its own).
+/// </summary>
+public sealed class BootedGame : IDisposable
+{
+    public BootedGame(Action<PreferenceStore>? preferences = null, params IInstaller[] rootInstallers)
+    {
+        GameLauncher.ResetStaticState();
+        Host = new TestHost();
+        preferences?.Invoke(Host.Runtime.Application.Preferences);
+        BootStrapper.BootDone += () => BootDoneCount++;
+        Containers = GameLauncher.Launch(Host.Runtime, rootInstallers);
+    }
+
+    public TestHost Host { get; }
+
+    public SceneContainers Containers { get; }
+
+    public int BootDoneCount { get; private set; }
+
+    public Contexts Contexts => Contexts.sharedInstance;
+
+    public Scene CoreScene => Host.Scenes.GetScene(Content.CoreScene.Name) ?? throw new InvalidOperationException("The core scene is not loaded.");
+
+    public InjectionContainer CoreContainer => Containers.For(CoreScene);
+
+    public GameStateService GameStateService => CoreContainer.Resolve<GameStateService>();
+
+    public GameState CurrentState => Contexts.meta.hasGameState ? Contexts.meta.gameState.current : GameState.None;
+
+    public void StepUntilBooted() => Host.StepUntil(() => BootDoneCount > 0, maxFrames: 120);
+
+    public void StepUntilCoreLoaded() => Host.StepUntil(() => Host.Scenes.GetScene(Content.CoreScene.Name) is { IsLoaded: true }, maxFrames: 120);
+
+    /// <summary>Runs frames until at least one more physics step has run.</summary>
+    public void StepPhysics()
+    {
+        var before = Host.Clock.PhysicsStepCount;
+        Host.StepUntil(() => Host.Clock.PhysicsStepCount > before, maxFrames: 10);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GameLauncher.ResetStaticState();
+    }
+}

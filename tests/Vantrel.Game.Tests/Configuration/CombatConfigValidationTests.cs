@@ -34,9 +34,7 @@ public class CombatConfigValidationTests
     public void Player_value_out_of_its_range_is_named_with_the_reason(string field, object value, string problem)
     {
         var player = ValidPlayer();
-        typeof(PlayerConfig).GetField(field)!.SetValue(player, value);
-
-        Assert.Equal([new ConfigFieldProblem(field, problem)], Problems(player.Validate));
+        AssertSetFieldGivesOnlyProblem(player, player.Validate, field, value, problem);
     }
 
     [Theory]
@@ -94,9 +92,7 @@ public class CombatConfigValidationTests
     public void Enemy_value_out_of_its_range_is_named_with_the_reason(string field, object value, string problem)
     {
         var enemy = ValidEnemy();
-        typeof(EnemyConfig).GetField(field)!.SetValue(enemy, value);
-
-        Assert.Equal([new ConfigFieldProblem(field, problem)], Problems(enemy.Validate));
+        AssertSetFieldGivesOnlyProblem(enemy, enemy.Validate, field, value, problem);
     }
 
     [Fact]
@@ -155,6 +151,13 @@ public class CombatConfigValidationTests
         var map = new ABTestConfigMap { defaultConfig = null!, variants = [new ConfigVariant(), null!] };
 
         Assert.Equal(["defaultConfig: is missing", "variants[1]: is missing"], Problems(map.Validate).Select(p => p.ToString()));
+    }
+
+    private static void AssertSetFieldGivesOnlyProblem(object asset, Action<ConfigChecks> validate, string field, object value, string problem)
+    {
+        asset.GetType().GetField(field)!.SetValue(asset, value);
+
+        Assert.Equal([new ConfigFieldProblem(field, problem)], Problems(validate));
     }
 
     private static IReadOnlyList<ConfigFieldProblem> Problems(Action<ConfigChecks> validate)

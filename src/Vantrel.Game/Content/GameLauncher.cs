@@ -39,12 +39,14 @@ public static class GameLauncher
     }
 
     /// <summary>
-    /// Drops the game's process-wide state (the shared contexts and the start-up event's handlers),
-    /// so that a game launched afterwards in the same process starts from nothing.
+    /// Drops the game's process-wide state (the shared contexts and every registered static reset,
+    /// the start-up event's handlers among them), so that a game launched afterwards in the same
+    /// process starts from nothing, as a restart does.
     /// </summary>
     public static void ResetStaticState()
     {
         Contexts.sharedInstance = null;
         BootStrapper.ResetBootDone();
+        StaticStateRegistry.ResetAll();
     }
 }

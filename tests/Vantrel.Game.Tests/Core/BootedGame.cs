@@ -13,9 +13,20 @@ namespace Vantrel.Game.Tests.Core;
 public sealed class BootedGame : IDisposable
 {
     public BootedGame(Action<PreferenceStore>? preferences = null, params IInstaller[] rootInstallers)
+        : this(null, preferences, rootInstallers)
+    {
+    }
+
+    /// <summary>The game over the given application services (for example a preference file in a data directory).</summary>
+    public BootedGame(ApplicationServices application)
+        : this(application, null, [])
+    {
+    }
+
+    private BootedGame(ApplicationServices? application, Action<PreferenceStore>? preferences, IInstaller[] rootInstallers)
     {
         GameLauncher.ResetStaticState();
-        Host = new TestHost();
+        Host = new TestHost(application: application);
         preferences?.Invoke(Host.Runtime.Application.Preferences);
         BootStrapper.BootDone += () => BootDoneCount++;
         Containers = GameLauncher.Launch(Host.Runtime, rootInstallers);

@@ -68,27 +68,32 @@ public sealed class GameStateRequestTests
     }
 
     [Fact]
-    public void A_requested_GameOver_asks_for_a_save_in_the_same_physics_step()
+    public void A_requested_GameOver_saves_in_the_same_physics_step()
     {
         using var game = BootedToMainMenu();
-        var seenInStep = new List<bool>();
-        AddFixedProbe(game, () => seenInStep.Add(game.Contexts.meta.flagSaveRequest));
+        var preferences = game.Host.Runtime.Application.Preferences;
+        var seenInStep = new List<(GameState State, bool Uncommitted)>();
+        AddFixedProbe(game, () => seenInStep.Add((game.CurrentState, preferences.HasUncommittedChanges)));
+        preferences.SetInt("probe", 1);
 
         game.GameStateService.RequestStateChange(GameState.GameOver);
         game.StepPhysics();
 
-        Assert.True(seenInStep[0]);
+        Assert.Equal((GameState.GameOver, false), seenInStep[0]);
+        Assert.False(game.Contexts.meta.flagSaveRequest);
     }
 
     [Fact]
-    public void Entering_another_state_asks_for_no_save()
+    public void Entering_another_state_saves_nothing()
     {
         using var game = BootedToMainMenu();
+        var preferences = game.Host.Runtime.Application.Preferences;
+        preferences.SetInt("probe", 1);
 
         game.GameStateService.RequestStateChange(GameState.Gameplay);
         game.StepPhysics();
 
-        Assert.False(game.Contexts.meta.flagSaveRequest);
+        Assert.True(preferences.HasUncommittedChanges);
     }
 
     private static BootedGame BootedToMainMenu()

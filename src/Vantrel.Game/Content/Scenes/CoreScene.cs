@@ -1,3 +1,4 @@
+using Vantrel.Common;
 using Vantrel.Engine;
 
 namespace Vantrel.Content;
@@ -16,5 +17,8 @@ public static class CoreScene
     private static void Build(SceneBuildContext scene)
     {
         scene.CreateObject("GameController").AddComponent<GameController>();
+
+        var updates = scene.CreateObject("UpdateManager");
+        scene.AddInstaller(new UpdateManagerInstaller(updates.AddComponent<UpdateManager>(), updates.AddComponent<LateUpdateManager>()));
     }
 }

@@ -26,11 +26,11 @@ public sealed class CoreInstaller : Installer
     public void InstallFeatures()
     {
         // Scrolled lists: ScrolledListInstaller.
-        // Saving: SaveInstaller.
+        Install(new SaveInstaller());
         Install(new ComponentCacheInstaller());
         Install(new GameStateInstaller());
         // Analytics: AnalyticsInstaller.
-        // Key-value storage: StorageInstaller.
+        Install(new StorageInstaller());
         // Currencies: ResourceInstaller.
         // Board: BoardInstaller.
         // Skins: SkinInstaller.

@@ -1,3 +1,4 @@
+using Vantrel.Common;
 using Vantrel.Engine;
 using Vantrel.Injection;
 
@@ -23,7 +24,13 @@ public sealed class BootStrapper : SceneComponent
     [Injected]
     private List<IBootOperation> _bootOperations = null!;
 
-    static BootStrapper() => ResetBootDone();
+    static BootStrapper()
+    {
+        ResetBootDone();
+
+        // A restart of the game in the same process starts without the old game's handlers.
+        StaticStateRegistry.Register(ResetBootDone);
+    }
 
     /// <summary>Raised once when start-up is complete; handlers run in subscription order.</summary>
     public static event Action BootDone

@@ -27,8 +27,7 @@ public sealed class FixedStepSystems : InjectableFeature
         // Currencies.
         Add(new InjectableFeature("ResourceSystems"));
 
-        // Saving: the save request handler.
-        Add(new InjectableFeature("Save System"));
+        Add(new SaveSystem(contexts));
 
         // Haptic feedback on triggers.
         Add(new InjectableFeature("HapticFeedbackFixedStepSystem"));

@@ -100,7 +100,7 @@ public sealed class Button : SceneComponent, IPointerDownHandler, IPointerUpHand
         var step = Colors.FadeDuration > 0f ? MathF.Min(1f, Clock.UnscaledDeltaTime / Colors.FadeDuration) : 1f;
         if (TargetGraphic is { } graphic)
         {
-            graphic.TransitionTint = Color.Lerp(graphic.TransitionTint, target, step);
+            graphic.TransitionTint = step >= 1f ? target : Color.Lerp(graphic.TransitionTint, target, step);
         }
 
         // The press shrink follows at the same pace, so the button dips rather than jumps.

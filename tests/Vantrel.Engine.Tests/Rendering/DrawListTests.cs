@@ -8,7 +8,7 @@ public sealed class DrawListTests
     [Fact]
     public void Triangles_share_a_command_until_texture_clip_or_text_changes()
     {
-        using var image = new Image(1, 1);
+        using var image = new ImageTexture(1, 1);
         var layout = TextLayout.Create("Hi", new TextSettings(FontLibrary.Approximate, 20f), Vector2.Zero);
         var (painter, list) = Geometry.NewPainter();
         painter.FillRect(new Rect(0f, 0f, 10f, 10f), Color.White);

@@ -80,6 +80,7 @@ public abstract class LayoutGroup : SceneComponent, IAfterFrameCallback
 
         if (count == 0)
         {
+            RebuildGroupsBelow(Transform);
             return;
         }
 
@@ -108,16 +109,36 @@ public abstract class LayoutGroup : SceneComponent, IAfterFrameCallback
             cursor += Main(size) + Spacing;
         }
 
-        for (var i = 0; i < count; i++)
+        RebuildGroupsBelow(Transform);
+    }
+
+    /// <summary>Rebuilds the nearest groups below <paramref name="parent"/>, through objects without a group (a scroll view's viewport), each of which rebuilds its own subtree.</summary>
+    private static void RebuildGroupsBelow(Transform parent)
+    {
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            _items[i].SceneObject.GetComponent<LayoutGroup>()?.RebuildImmediate();
+            var child = children[i];
+            if (!child.SceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            if (child.SceneObject.GetComponent<LayoutGroup>() is { Enabled: true } group)
+            {
+                group.RebuildImmediate();
+            }
+            else
+            {
+                RebuildGroupsBelow(child);
+            }
         }
     }
 
     void IAfterFrameCallback.OnAfterFrame()
     {
-        // Nested groups are rebuilt by the outermost one, top down, so each sees its final size.
-        if (Transform.Parent?.SceneObject.GetComponentInParent<LayoutGroup>() is null)
+        // Nested groups (at any depth) are rebuilt by the outermost one, top down, so each sees its final size.
+        if (Transform.Parent?.SceneObject.GetComponentInParent<LayoutGroup>() is not { Enabled: true })
         {
             RebuildImmediate();
         }

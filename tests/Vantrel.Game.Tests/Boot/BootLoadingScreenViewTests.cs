@@ -1,4 +1,5 @@
 using Vantrel.Engine;
+using Vantrel.Engine.UI;
 using Vantrel.Game.Tests.Core;
 
 namespace Vantrel.Game.Tests.Boot;
@@ -30,13 +31,12 @@ public sealed class BootLoadingScreenViewTests
         Assert.False(SceneObject.IsAlive(view.SceneObject));
     }
 
-    private BootedGame StartWaitingGame(out BootLoadingScreenView view, out FadingCanvasGroup group)
+    private BootedGame StartWaitingGame(out BootLoadingScreenView view, out CanvasGroup group)
     {
         var game = new BootedGame(null, new BindingsInstaller(c => c.Bind<IBootOperation>().ToInstance(_waiting)));
         game.Host.StepUntil(() => game.Host.Scenes.GetScene("Boot") is not null, maxFrames: 5);
         view = game.Host.FindComponent<BootLoadingScreenView>();
-        group = view.SceneObject.AddComponent<FadingCanvasGroup>();
-        view.canvasGroup = group;
+        group = view.canvasGroup!;
         return game;
     }
 }

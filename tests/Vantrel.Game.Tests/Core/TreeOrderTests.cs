@@ -43,7 +43,7 @@ public sealed class TreeOrderTests
 
         Assert.IsType<InitGameStateSystem>(Assert.Single(group.InitializeSystems));
         Assert.Equal(
-            [typeof(GameStateRequestSystem), typeof(GameResultRequestSystem), typeof(SaveGameOnGameOverSystem)],
+            [typeof(GameStateRequestSystem), typeof(GameResultRequestSystem), typeof(CleanObjectPoolSystem), typeof(SaveGameOnGameOverSystem)],
             group.ExecuteSystems.Select(s => s.GetType()));
     }
 

@@ -1,9 +1,13 @@
 using Vantrel.Common;
 using Vantrel.Engine;
+using Vantrel.Engine.UI;
 
 namespace Vantrel.Content;
 
-/// <summary>The core scene: the main loop, whose container is a child of the boot scene's.</summary>
+/// <summary>
+/// The core scene: the main loop, the per-frame dispatch, the object pools and the screens of the
+/// three game states (one visible at a time). Its container is a child of the boot scene's.
+/// </summary>
 public static class CoreScene
 {
     public const string Name = "Core";
@@ -20,5 +24,18 @@ public static class CoreScene
 
         var updates = scene.CreateObject("UpdateManager");
         scene.AddInstaller(new UpdateManagerInstaller(updates.AddComponent<UpdateManager>(), updates.AddComponent<LateUpdateManager>()));
+
+        var pools = scene.CreateObject("ObjectPools");
+        var poolInstaller = pools.AddComponent<ObjectPoolInstaller>();
+        poolInstaller.objectPoolRoot = pools.Transform;
+        scene.AddInstaller(poolInstaller);
+
+        UiElements.CreateEventSystem(scene.Scene);
+        var canvas = UiElements.CreateCanvas(scene.Scene, "UI");
+        var screens = UiElements.CreateRect("Screens", canvas.Transform).Fill();
+        screens.SceneObject.AddComponent<SingleWindowGroup>();
+        MainMenuScreen.Build(screens);
+        GameplayScreen.Build(screens);
+        GameOverScreen.Build(screens);
     }
 }

@@ -1,4 +1,5 @@
 using Vantrel.Engine;
+using Vantrel.Engine.UI;
 using Vantrel.Tweening;
 
 namespace Vantrel;
@@ -10,7 +11,7 @@ namespace Vantrel;
 /// </summary>
 public sealed class BootLoadingScreenView : SceneComponent
 {
-    public IAlphaBearer? canvasGroup;
+    public CanvasGroup? canvasGroup;
     public float duration = 1f;
     public float delay = 0.25f;
     public Ease ease = Ease.Linear;

@@ -8,9 +8,7 @@ public sealed class GameStateSystem : InjectableFeature
         Add(new InitGameStateSystem(contexts));
         Add(new GameStateRequestSystem(contexts));
         Add(new GameResultRequestSystem(contexts));
-
-        // Object pools: CleanObjectPoolSystem takes the handed-out pool instances back on a level load request.
-
+        Add(new CleanObjectPoolSystem(contexts));
         Add(new SaveGameOnGameOverSystem(contexts));
     }
 }

@@ -42,12 +42,7 @@ public sealed class EnableOnGameState : SceneComponent, IAnyGameStateListener
     protected override void OnDestroy()
     {
         CancelPendingActivation();
-        if (_listener is { isEnabled: true })
-        {
-            _listener.Destroy();
-        }
-
-        _listener = null;
+        ListenerEntity.Drop(ref _listener);
     }
 
     private IEnumerator ActivateAfterDelay()

@@ -1,11 +1,13 @@
 using Vantrel.Engine;
+using Vantrel.Engine.UI;
 using Vantrel.Injection;
 
 namespace Vantrel;
 
 /// <summary>
 /// The click handler of a button that ends the round at once: GameOver, then the result Success or
-/// Failure. The button widget on the same object calls <see cref="OnClick"/>.
+/// Failure. It listens to the
+/// <see cref="Button"/> on its object once created; <see cref="OnClick"/> is the handler.
 /// </summary>
 public sealed class GameResultButton : SceneComponent
 {
@@ -13,6 +15,8 @@ public sealed class GameResultButton : SceneComponent
 
     [Injected]
     private GameStateService _gameStateService = null!;
+
+    protected override void OnCreate() => GetComponent<Button>()?.OnClick.AddListener(OnClick);
 
     public void OnClick()
     {

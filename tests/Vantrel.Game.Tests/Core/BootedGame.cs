@@ -48,6 +48,15 @@ public sealed class BootedGame : IDisposable
 
     public GameState CurrentState => Contexts.meta.hasGameState ? Contexts.meta.gameState.current : GameState.None;
 
+    /// <summary>A game booted into the main menu, with the frames after start-up settled.</summary>
+    public static BootedGame InMainMenu()
+    {
+        var game = new BootedGame();
+        game.StepUntilBooted();
+        game.Host.StepFrames(2);
+        return game;
+    }
+
     public void StepUntilBooted() => Host.StepUntil(() => BootDoneCount > 0, maxFrames: 120);
 
     public void StepUntilCoreLoaded() => Host.StepUntil(() => Host.Scenes.GetScene(Content.CoreScene.Name) is { IsLoaded: true }, maxFrames: 120);

@@ -6,13 +6,7 @@ namespace Vantrel.Game.Tests.GameStates;
 [Collection(BootedGameCollection.Name)]
 public sealed class EnableOnGameStateTests : IDisposable
 {
-    private readonly BootedGame _game = new();
-
-    public EnableOnGameStateTests()
-    {
-        _game.StepUntilBooted();
-        _game.Host.StepFrames(2);
-    }
+    private readonly BootedGame _game = BootedGame.InMainMenu();
 
     [Theory]
     [InlineData(GameState.Gameplay, false, true)]

@@ -74,28 +74,26 @@ public sealed class EnterExitGameStateSystemTests
         Assert.Empty(system.Calls);
     }
 
-    private void StartInMainMenu(Vantrel.Entities.IExecuteSystem system)
+    private void StartInMainMenu(GameStateChangeSystem system)
     {
         _service.SetState(GameState.MainMenu);
         system.Execute();
-        if (system is RecordingEnterSystem enter)
-        {
-            enter.Calls.Clear();
-        }
-        else if (system is RecordingExitSystem exit)
-        {
-            exit.Calls.Clear();
-        }
+        ((IRecording)system).Calls.Clear();
     }
 
-    private sealed class RecordingEnterSystem(Contexts contexts, GameState state) : EnterGameStateSystem(contexts, state)
+    private interface IRecording
+    {
+        List<GameState> Calls { get; }
+    }
+
+    private sealed class RecordingEnterSystem(Contexts contexts, GameState state) : EnterGameStateSystem(contexts, state), IRecording
     {
         public List<GameState> Calls { get; } = [];
 
         protected override void OnEnter(GameState previous) => Calls.Add(previous);
     }
 
-    private sealed class RecordingExitSystem(Contexts contexts, GameState state) : ExitGameStateSystem(contexts, state)
+    private sealed class RecordingExitSystem(Contexts contexts, GameState state) : ExitGameStateSystem(contexts, state), IRecording
     {
         public List<GameState> Calls { get; } = [];
 

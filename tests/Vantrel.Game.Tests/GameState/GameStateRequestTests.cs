@@ -10,7 +10,7 @@ public sealed class GameStateRequestTests
     [Fact]
     public void A_request_is_applied_by_the_next_physics_step_and_destroyed_by_its_Input_cleanup()
     {
-        using var game = BootedToMainMenu();
+        using var game = BootedGame.InMainMenu();
         var seenInStep = new List<(GameState State, int Requests)>();
         AddFixedProbe(game, () => seenInStep.Add((game.CurrentState, game.Contexts.input.Count)));
         var listener = new StateListener();
@@ -31,7 +31,7 @@ public sealed class GameStateRequestTests
     [InlineData(new[] { GameState.Gameplay, GameState.MainMenu, GameState.Gameplay }, GameState.Gameplay)]
     public void Several_requests_of_one_step_are_applied_in_order_and_the_last_wins(GameState[] requests, GameState expected)
     {
-        using var game = BootedToMainMenu();
+        using var game = BootedGame.InMainMenu();
         game.Host.Clock.TimeScale = 0f;
         foreach (var state in requests)
         {
@@ -50,7 +50,7 @@ public sealed class GameStateRequestTests
     [InlineData(new[] { GameResult.Success, GameResult.Failure }, GameResult.Failure)]
     public void Result_requests_are_applied_in_the_next_step_in_order(GameResult[] requests, GameResult expected)
     {
-        using var game = BootedToMainMenu();
+        using var game = BootedGame.InMainMenu();
         game.Host.Clock.TimeScale = 0f;
         foreach (var result in requests)
         {
@@ -70,7 +70,7 @@ public sealed class GameStateRequestTests
     [Fact]
     public void A_requested_GameOver_saves_in_the_same_physics_step()
     {
-        using var game = BootedToMainMenu();
+        using var game = BootedGame.InMainMenu();
         var preferences = game.Host.Runtime.Application.Preferences;
         var seenInStep = new List<(GameState State, bool Uncommitted)>();
         AddFixedProbe(game, () => seenInStep.Add((game.CurrentState, preferences.HasUncommittedChanges)));
@@ -86,7 +86,7 @@ public sealed class GameStateRequestTests
     [Fact]
     public void Entering_another_state_saves_nothing()
     {
-        using var game = BootedToMainMenu();
+        using var game = BootedGame.InMainMenu();
         var preferences = game.Host.Runtime.Application.Preferences;
         preferences.SetInt("probe", 1);
 
@@ -94,14 +94,6 @@ public sealed class GameStateRequestTests
         game.StepPhysics();
 
         Assert.True(preferences.HasUncommittedChanges);
-    }
-
-    private static BootedGame BootedToMainMenu()
-    {
-        var game = new BootedGame();
-        game.StepUntilBooted();
-        game.Host.StepFrames(2);
-        return game;
     }
 
     private void AddFixedProbe(BootedGame game, Action onExecute) =>

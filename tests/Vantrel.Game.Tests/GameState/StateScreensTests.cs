@@ -8,13 +8,7 @@ namespace Vantrel.Game.Tests.GameStates;
 [Collection(BootedGameCollection.Name)]
 public sealed class StateScreensTests : IDisposable
 {
-    private readonly BootedGame _game = new();
-
-    public StateScreensTests()
-    {
-        _game.StepUntilBooted();
-        _game.Host.StepFrames(2);
-    }
+    private readonly BootedGame _game = BootedGame.InMainMenu();
 
     [Fact]
     public void After_start_up_only_the_main_menu_is_shown()

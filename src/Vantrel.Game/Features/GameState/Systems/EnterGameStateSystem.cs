@@ -7,24 +7,14 @@ namespace Vantrel;
 /// changes before the run count as one, judged by the state current at the run. Setting the state
 /// that is already current enters it again.
 /// </summary>
-public abstract class EnterGameStateSystem : ReactiveSystem<MetaEntity>
+public abstract class EnterGameStateSystem : GameStateChangeSystem
 {
-    private readonly GameState _state;
-    private readonly Contexts _contexts;
-
     protected EnterGameStateSystem(Contexts contexts, GameState state)
-        : base(contexts.meta)
+        : base(contexts, state)
     {
-        _contexts = contexts;
-        _state = state;
     }
 
-    protected Contexts Contexts => _contexts;
-
-    protected override ICollector<MetaEntity> GetTrigger(Context<MetaEntity> context) =>
-        context.CreateCollector(MetaMatcher.GameState.Added());
-
-    protected override bool Filter(MetaEntity entity) => entity.hasGameState && entity.gameState.current == _state;
+    protected override bool Filter(MetaEntity entity) => entity.hasGameState && entity.gameState.current == State;
 
     protected override void Execute(List<MetaEntity> entities) => OnEnter(entities[0].gameState.previous);
 

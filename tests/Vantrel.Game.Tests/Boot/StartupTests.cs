@@ -91,6 +91,26 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void A_BootDone_handler_that_throws_ends_start_up_there_and_is_logged()
+    {
+        using var log = Log.Capture();
+        var waiting = new ScriptedBootOperation("wait", _journal) { Waits = true };
+        using var game = new BootedGame(null, BindOperations(waiting));
+        game.Host.StepUntil(() => _journal.Count == 1, maxFrames: 60);
+
+        // Subscribed after the game state's handler, which still runs.
+        BootStrapper.BootDone += () => throw new InvalidOperationException("handler failed");
+        waiting.Finish();
+        game.StepUntilBooted();
+        game.Host.StepFrames(2);
+
+        Assert.Equal(GameState.MainMenu, game.CurrentState);
+        Assert.True(SceneObject.IsAlive(game.Host.FindComponent<BootStrapper>().SceneObject));
+        var error = Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
+        Assert.Contains("raising BootDone", error.Message);
+    }
+
+    [Fact]
     public void After_BootDone_the_strapper_is_gone_the_boot_scene_stays_and_the_core_scene_is_active()
     {
         using var game = new BootedGame();

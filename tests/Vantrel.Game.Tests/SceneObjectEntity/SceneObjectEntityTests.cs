@@ -36,6 +36,21 @@ public sealed class SceneObjectEntityTests : IDisposable
     }
 
     [Fact]
+    public void Ordinary_components_find_the_entity_when_they_start_even_when_added_first()
+    {
+        EntityReader? reader = null;
+        var binder = LoadLevel(root =>
+        {
+            var child = new SceneObject("reader");
+            reader = child.AddComponent<EntityReader>();
+            child.Transform.SetParent(root.Transform);
+        }, readerFirst: true);
+
+        Assert.NotNull(reader!.SeenAtStart);
+        Assert.Same(binder.Entity, reader.SeenAtStart);
+    }
+
+    [Fact]
     public void Destroying_the_object_tells_the_parts_in_order_and_destroys_the_entity()
     {
         var binder = LoadLevel(root => AddPart(AddChild(root, "child", "a"), "b"), "FirstProcessor");
@@ -186,15 +201,26 @@ public sealed class SceneObjectEntityTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private SceneObjectEntity LoadLevel(Action<SceneObject> build, params string[] processors)
+    private SceneObjectEntity LoadLevel(Action<SceneObject> build, params string[] processors) => LoadLevel(build, false, processors);
+
+    /// <param name="readerFirst">Builds the rest of the tree before the binder is added, so the binder is created last.</param>
+    private SceneObjectEntity LoadLevel(Action<SceneObject> build, bool readerFirst, params string[] processors)
     {
         SceneObjectEntity? binder = null;
         _game.Host.Scenes.Registry.Register(new SceneDefinition("Level", scene =>
         {
             var root = scene.CreateObject("Bound");
+            if (readerFirst)
+            {
+                build(root);
+            }
+
             binder = root.AddComponent<SceneObjectEntity>();
             binder.componentProcessors = processors.Select(p => new SceneObjectEntity.ComponentProcessors { componentProcessor = p }).ToList();
-            build(root);
+            if (!readerFirst)
+            {
+                build(root);
+            }
         })
         {
             ParentSceneName = "Core",

@@ -33,6 +33,7 @@ public class ConfigAssetLoaderTests
                   'looping': true,
                   'icon': 'hero',
                   'template': 'Enemy',
+                  'boss': 'Enemy',
                   'stepCount': 3,
                   'slots': [{'item': 'Sword', 'position': [0, 1]}],
                 }
@@ -53,6 +54,7 @@ public class ConfigAssetLoaderTests
         Assert.Null(level.limit);
         Assert.Equal((9007199254740993L, 0.1, true), (level.score, level.ratio, level.looping));
         Assert.Same(Sprite("hero"), level.icon);
+        Assert.Same(Template("Enemy"), level.boss);
         Assert.Equal(3, level.stepCount);
         Assert.Equal((sword, new Vector2Int(0, 1)), (level.slots[0].item, level.slots[0].position));
     }
@@ -194,6 +196,8 @@ public class ConfigAssetLoaderTests
         { "{'ratio': 1e400}", "ratio", "is out of range (is 1e400)" },
         { "{'stats': {'speed': 1e39}}", "stats.speed", "is out of the range of a float (is 1e39)" },
         { "{'icon': 'villain'}", "icon", "names no sprite 'villain'" },
+        { "{'boss': 'Dragon'}", "boss", "names no template 'Dragon'" },
+        { "{'boss': 3}", "boss", "must name a template, not a number" },
         { "{'StepLength': 2}", "StepLength", "is not a field of SampleLevel" },
         { "{'looping': 'yes'}", "looping", "must be true or false, not a text" },
         { "{'slots': [{'position': [1, 2]}]}", "slots[0].item", "is missing (a SampleItem is needed)" },

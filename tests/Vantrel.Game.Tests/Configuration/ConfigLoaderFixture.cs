@@ -14,13 +14,20 @@ internal static class ConfigLoaderFixture
         ["coin"] = new SampleSprite("coin"),
     };
 
-    private static readonly Template _enemy = new("Enemy", () => new SceneObject("Enemy"));
+    private static readonly TemplateRegistry _templates = new();
+
+    static ConfigLoaderFixture()
+    {
+        _templates.Register(new Template("Enemy", () => new SceneObject("Enemy")));
+    }
 
     public static SampleSprite Sprite(string name) => _sprites[name];
 
     public static ConfigAssetLoader Loader() => new ConfigAssetLoader(AssetTypes)
         .AddReferenceKind("sprite", name => _sprites.GetValueOrDefault(name))
-        .AddReferenceKind("template", name => name == _enemy.Name ? _enemy : null);
+        .AddTemplates(_templates);
+
+    public static Template Template(string name) => _templates.Get(name);
 
     public static ConfigAssets Load(params (string Name, string Json)[] files) =>
         Loader().Load(files.Select(f => new ConfigAssetSource(f.Name, f.Name + ".json", f.Json)));

@@ -55,6 +55,7 @@ public class SampleLevel : IValidatedConfig
     public double ratio;
     public bool looping;
     public SampleSprite? icon;
+    public Template? boss;
     public string template = "";
     public int stepCount = 1;
     public List<SampleSlot> slots = [];

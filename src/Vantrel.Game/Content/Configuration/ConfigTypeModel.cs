@@ -14,9 +14,14 @@ internal sealed class ConfigTypeModel
     private ConfigTypeModel(Type type)
     {
         Type = type;
-        Fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Where(f => !f.IsLiteral)
-            .ToDictionary(f => f.Name, StringComparer.Ordinal);
+        var fields = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
+        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            // A field that hides an inherited one of the same name comes first and wins.
+            fields.TryAdd(field.Name, field);
+        }
+
+        Fields = fields;
         NameField = Fields.TryGetValue(NameFieldName, out var name) && name.FieldType == typeof(string) && !name.IsInitOnly ? name : null;
     }
 

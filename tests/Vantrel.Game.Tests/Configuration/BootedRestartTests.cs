@@ -19,7 +19,6 @@ public sealed class BootedRestartTests
         var bootsAfterRestart = 0;
         var restart = new GameRestart(runtime.Scenes, () =>
         {
-            GameLauncher.ResetStaticState();
             BootStrapper.BootDone += () => bootsAfterRestart++;
             containers = new SceneContainers(runtime);
             containers.InstallRoot(new AppEventsInstaller(), new ABTestInstaller(fixture.Map));
@@ -31,6 +30,7 @@ public sealed class BootedRestartTests
         game.Host.StepUntil(() => bootsAfterRestart > 0, maxFrames: 120);
 
         Assert.Equal(1, bootsAfterRestart);
+        Assert.Equal(1, game.BootDoneCount);
         Assert.NotSame(contextsBefore, Contexts.sharedInstance);
         Assert.Equal(GameState.MainMenu, Contexts.sharedInstance.meta.gameState.current);
         var core = runtime.Scenes.GetScene(Content.CoreScene.Name)!;

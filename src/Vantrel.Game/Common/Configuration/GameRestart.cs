@@ -6,9 +6,9 @@ namespace Vantrel.Common;
 /// Restarts the game inside the running process as a fresh start would: every loaded scene is
 /// unloaded, one after the other in load order, then the static state of the game is dropped (the
 /// shared <see cref="Contexts"/>, the start-up event's handlers, the scene singletons'
-/// registrations), the root container's
-/// installers run again when the host supplies that step, and the scene with build index 0 is
-/// loaded, which builds the scene containers and runs their installers again.
+/// registrations), the root container's installers run again when the host supplies that step,
+/// and the scene with build index 0 is loaded, which builds the scene containers and runs their
+/// installers again.
 /// </summary>
 /// <remarks>
 /// The root container holds the A/B-tested configuration; a cohort picked before the restart is

@@ -204,6 +204,37 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(_fixture.Runtime.HasQuit);
     }
 
+    [Fact]
+    public void An_async_start_resumes_on_the_main_thread_and_its_failure_is_logged()
+    {
+        using var capture = Vantrel.Engine.Log.Capture();
+        var booter = _fixture.Scene.CreateObject("boot").AddComponent<AsyncBooter>();
+
+        _fixture.Host.StepFrames(4);
+
+        Assert.Equal(Environment.CurrentManagedThreadId, booter.ResumedOnThread);
+        Assert.True(booter.ResumedInFrame > booter.StartedInFrame);
+        Assert.Contains(capture.Sink.OfLevel(LogLevel.Error), e => e.Exception is InvalidOperationException { Message: "boot failed" });
+    }
+
+    private sealed class AsyncBooter : SceneComponent
+    {
+        public int StartedInFrame { get; private set; }
+
+        public int ResumedInFrame { get; private set; }
+
+        public int ResumedOnThread { get; private set; }
+
+        protected internal override async void OnStart()
+        {
+            StartedInFrame = Clock.FrameCount;
+            await Runtime!.Awaits.NextFrame();
+            ResumedInFrame = Clock.FrameCount;
+            ResumedOnThread = Environment.CurrentManagedThreadId;
+            throw new InvalidOperationException("boot failed");
+        }
+    }
+
     [ExecutionOrder(-10)]
     private sealed class EarlyComponent : RecordingComponent
     {

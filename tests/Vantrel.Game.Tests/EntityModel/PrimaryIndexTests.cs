@@ -6,15 +6,11 @@ namespace Vantrel.Game.Tests.EntityModel;
 
 public sealed class PrimaryIndexTests
 {
-    private sealed class TestCollider : Collider3D
-    {
-    }
-
     private readonly Contexts _contexts = new();
 
     public static TheoryData<string, Action<GameEntity, object>, Func<object>> Keys => new()
     {
-        { "Collider", (e, key) => e.AddCollider((Collider3D)key), () => new TestCollider() },
+        { "Collider", (e, key) => e.AddCollider((Collider3D)key), () => new BoxCollider3D() },
         { "SceneObject", (e, key) => e.AddSceneObject((SceneObject)key), () => new SceneObject("cell") },
         { "Id", (e, key) => e.AddId((int)key), () => 7 },
     };
@@ -60,7 +56,7 @@ public sealed class PrimaryIndexTests
     [Fact]
     public void Destroying_an_entity_frees_its_keys()
     {
-        var collider = new TestCollider();
+        var collider = new BoxCollider3D();
         var entity = _contexts.game.CreateEntity();
         entity.AddCollider(collider);
         entity.Destroy();

@@ -4,46 +4,22 @@ using System.Numerics;
 namespace Vantrel.Common;
 
 /// <summary>
-/// The 32-bit x86 variant of MurmurHash3 with a seed. Integer inputs are hashed as their little-endian
-/// bytes in array order, so <c>GetHash(int[])</c> agrees with <c>GetHash(byte[])</c> of those bytes.
+/// The 32-bit x86 variant of MurmurHash3 with a seed: little-endian 4-byte blocks, a tail of up to three
+/// bytes, the length mixed in before the final mix.
 /// </summary>
-public class MurmurHash : HashFunction
+public class MurmurHash : ByteHashFunction
 {
     private const uint c1 = 0xCC9E2D51;
     private const uint c2 = 0x1B873593;
 
-    /// <summary>The seed, as given to the constructor.</summary>
-    public readonly uint seed;
-
     /// <summary>Makes the hash of seed <paramref name="seed"/>.</summary>
     public MurmurHash(int seed)
+        : base(seed)
     {
-        this.seed = unchecked((uint)seed);
     }
 
-    /// <summary>The hash of <paramref name="data"/>.</summary>
-    public uint GetHash(byte[] data)
-    {
-        ArgumentNullException.ThrowIfNull(data);
-        return Hash(data);
-    }
-
-    /// <summary>The hash of the little-endian bytes of the elements, in array order.</summary>
-    public override uint GetHash(int[] data)
-    {
-        ArgumentNullException.ThrowIfNull(data);
-        return Hash(HashInput.LittleEndianBytes(data));
-    }
-
-    /// <summary>The hash of the four little-endian bytes of <paramref name="data"/>.</summary>
-    public override uint GetHash(int data)
-    {
-        Span<byte> bytes = stackalloc byte[sizeof(int)];
-        BinaryPrimitives.WriteInt32LittleEndian(bytes, data);
-        return Hash(bytes);
-    }
-
-    private uint Hash(ReadOnlySpan<byte> data)
+    /// <inheritdoc/>
+    protected override uint Hash(ReadOnlySpan<byte> data)
     {
         unchecked
         {

@@ -4,10 +4,10 @@ using System.Numerics;
 namespace Vantrel.Common;
 
 /// <summary>
-/// The 32-bit xxHash (XXH32) with a seed. Word inputs are hashed as their little-endian bytes in array
-/// order, so every form agrees with <c>GetHash(byte[])</c> of the same bytes.
+/// The 32-bit xxHash (XXH32) with a seed: four lanes over 16-byte stripes, then the remaining words and
+/// bytes, then the final avalanche.
 /// </summary>
-public class XXHash : HashFunction
+public class XXHash : ByteHashFunction
 {
     private const uint PRIME32_1 = 2654435761;
     private const uint PRIME32_2 = 2246822519;
@@ -15,20 +15,10 @@ public class XXHash : HashFunction
     private const uint PRIME32_4 = 668265263;
     private const uint PRIME32_5 = 374761393;
 
-    /// <summary>The seed, as given to the constructor.</summary>
-    public readonly uint seed;
-
     /// <summary>Makes the hash of seed <paramref name="seed"/>.</summary>
     public XXHash(int seed)
+        : base(seed)
     {
-        this.seed = unchecked((uint)seed);
-    }
-
-    /// <summary>The hash of <paramref name="buf"/>.</summary>
-    public uint GetHash(byte[] buf)
-    {
-        ArgumentNullException.ThrowIfNull(buf);
-        return Hash(buf);
     }
 
     /// <summary>The hash of the little-endian bytes of the words, in array order.</summary>
@@ -38,22 +28,8 @@ public class XXHash : HashFunction
         return Hash(HashInput.LittleEndianBytes(buf));
     }
 
-    /// <summary>The hash of the little-endian bytes of the elements, in array order.</summary>
-    public override uint GetHash(int[] buf)
-    {
-        ArgumentNullException.ThrowIfNull(buf);
-        return Hash(HashInput.LittleEndianBytes(buf));
-    }
-
-    /// <summary>The hash of the four little-endian bytes of <paramref name="buf"/>.</summary>
-    public override uint GetHash(int buf)
-    {
-        Span<byte> bytes = stackalloc byte[sizeof(int)];
-        BinaryPrimitives.WriteInt32LittleEndian(bytes, buf);
-        return Hash(bytes);
-    }
-
-    private uint Hash(ReadOnlySpan<byte> buf)
+    /// <inheritdoc/>
+    protected override uint Hash(ReadOnlySpan<byte> buf)
     {
         unchecked
         {

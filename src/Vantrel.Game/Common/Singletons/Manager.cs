@@ -76,15 +76,9 @@ public abstract class Manager<T> : SceneComponent
     /// <summary>Registers this component, or destroys its object when another live instance is registered or found.</summary>
     protected override void OnCreate()
     {
-        if (Runtime is { } runtime)
+        _searchScenes = SingletonCreation.SearchScope(this, _searchScenes);
+        if (!SingletonCreation.MayRegister(this, Instance))
         {
-            _searchScenes = runtime.Scenes;
-        }
-
-        var current = Instance;
-        if (IsAlive(current) && !ReferenceEquals(current, this))
-        {
-            SceneObject.Destroy();
             return;
         }
 

@@ -7,10 +7,11 @@ namespace Vantrel.Common;
 /// their classes: where a registration search looks when no instance of the class has been created yet,
 /// and the reset of every registration (a restart of the game starts with none).
 /// </summary>
-/// <remarks>Main thread only.</remarks>
+/// <remarks>Main thread only, except that classes may register from any thread.</remarks>
 public static class ManagerRegistrations
 {
     private static readonly List<Action> _resets = [];
+    private static readonly Lock _lock = new();
 
     /// <summary>
     /// The scenes searched for a singleton of a class none of whose instances has been created yet; the
@@ -23,11 +24,24 @@ public static class ManagerRegistrations
     public static void ClearAll()
     {
         DefaultScenes = null;
-        foreach (var reset in _resets)
+        Action[] resets;
+        lock (_lock)
+        {
+            resets = [.. _resets];
+        }
+
+        foreach (var reset in resets)
         {
             reset();
         }
     }
 
-    internal static void Register(Action reset) => _resets.Add(reset);
+    /// <summary>Adds the reset of one singleton class; its static constructor calls it, on whichever thread first uses the class.</summary>
+    internal static void Register(Action reset)
+    {
+        lock (_lock)
+        {
+            _resets.Add(reset);
+        }
+    }
 }

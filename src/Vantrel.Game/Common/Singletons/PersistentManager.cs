@@ -58,15 +58,9 @@ public abstract class PersistentManager<T> : SceneComponent
     /// <summary>Registers this component and keeps its object across loads, or destroys its object when another live instance exists.</summary>
     protected override void OnCreate()
     {
-        if (Runtime is { } runtime)
+        _searchScenes = SingletonCreation.SearchScope(this, _searchScenes);
+        if (!SingletonCreation.MayRegister(this, Instance))
         {
-            _searchScenes = runtime.Scenes;
-        }
-
-        var current = Instance;
-        if (IsAlive(current) && !ReferenceEquals(current, this))
-        {
-            SceneObject.Destroy();
             return;
         }
 

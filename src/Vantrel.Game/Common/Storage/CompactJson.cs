@@ -2,22 +2,28 @@ using System.Text.Json;
 
 namespace Vantrel.Common;
 
-/// <summary>The compact JSON forms the storage writes: arrays of strings and two-member records.</summary>
+/// <summary>The compact JSON texts the storage writes and reads.</summary>
 internal static class CompactJson
 {
     /// <summary>The compact JSON array of <paramref name="values"/>, in order ("[]" when empty).</summary>
-    public static string WriteStringArray(IEnumerable<string> values)
+    public static string WriteStringArray(IEnumerable<string> values) => Write(values, static (writer, items) =>
+    {
+        writer.WriteStartArray();
+        foreach (var item in items)
+        {
+            writer.WriteStringValue(item);
+        }
+
+        writer.WriteEndArray();
+    });
+
+    /// <summary>The compact JSON text that <paramref name="write"/> writes for <paramref name="state"/>.</summary>
+    public static string Write<TState>(TState state, Action<Utf8JsonWriter, TState> write)
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer))
         {
-            writer.WriteStartArray();
-            foreach (var value in values)
-            {
-                writer.WriteStringValue(value);
-            }
-
-            writer.WriteEndArray();
+            write(writer, state);
         }
 
         return System.Text.Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);

@@ -14,17 +14,18 @@ internal static class ObjectRecord
     /// <exception cref="NotSupportedException">The value's type cannot be written as JSON.</exception>
     public static string Write(object value)
     {
-        var json = JsonSerializer.Serialize(value, value.GetType(), _valueOptions);
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer))
+        var entry = new StorageBase.ObjectEntry
+        {
+            type = TypeNameOf(value.GetType()),
+            json = JsonSerializer.Serialize(value, value.GetType(), _valueOptions),
+        };
+        return CompactJson.Write(entry, static (writer, record) =>
         {
             writer.WriteStartObject();
-            writer.WriteString(nameof(StorageBase.ObjectEntry.type), TypeNameOf(value.GetType()));
-            writer.WriteString(nameof(StorageBase.ObjectEntry.json), json);
+            writer.WriteString(nameof(record.type), record.type);
+            writer.WriteString(nameof(record.json), record.json);
             writer.WriteEndObject();
-        }
-
-        return System.Text.Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        });
     }
 
     /// <summary>The record in <paramref name="text"/>, or null when the text is JSON but not an object.</summary>

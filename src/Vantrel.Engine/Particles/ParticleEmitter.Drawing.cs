@@ -1,0 +1,38 @@
+using Vantrel.Engine.Rendering;
+
+namespace Vantrel.Engine.Particles;
+
+public partial class ParticleEmitter
+{
+    /// <summary>The sprite each particle is drawn with, tinted by its colour and scaled to its size; null for a plain round dot.</summary>
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Where the particles are drawn among the sprites: higher draws later (over).</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>
+    /// The world rectangle (x-y plane) that holds every live particle with its size; an empty
+    /// rectangle at the emitter when none is alive. Renderers use it to skip emitters out of view.
+    /// </summary>
+    public Rect WorldBounds()
+    {
+        if (_count == 0)
+        {
+            var at = EmitterPosition();
+            return new Rect(at.X, at.Y, 0f, 0f);
+        }
+
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (var i = 0; i < _count; i++)
+        {
+            ref readonly var particle = ref _particles[i];
+            var half = particle.Size * 0.5f;
+            minX = MathF.Min(minX, particle.Position.X - half);
+            minY = MathF.Min(minY, particle.Position.Y - half);
+            maxX = MathF.Max(maxX, particle.Position.X + half);
+            maxY = MathF.Max(maxY, particle.Position.Y + half);
+        }
+
+        return new Rect(minX, minY, maxX - minX, maxY - minY);
+    }
+}

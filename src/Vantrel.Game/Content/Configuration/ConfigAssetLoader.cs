@@ -1,0 +1,116 @@
+namespace Vantrel.Content;
+
+/// <summary>
+/// Loads configuration assets: JSON files, one asset a file, whose file name (without <c>.json</c>) is the
+/// asset's name and whose member <c>"$type"</c> names its class among the asset classes given to the loader.
+/// </summary>
+/// <remarks>
+/// <para>
+/// The other members of a file set the public fields of a new instance of that class (fields left out keep
+/// the values the constructor gives them). Values: JSON numbers for numbers, whole numbers for integer
+/// fields, true/false, texts, enum values by name, vectors as <c>[x, y]</c> or <c>{"x": …, "y": …}</c>,
+/// arrays for lists and arrays, objects for maps and for plain nested objects, null only where the field
+/// may be null. A text where an object is expected names another asset: every reference to a name is the
+/// one shared instance of that asset, which must be of the field's type. Assets are never written inline.
+/// Fields of a kind registered with <see cref="AddReferenceKind{T}"/> (templates, sprites) take a name too.
+/// Comments and trailing commas are allowed.
+/// </para>
+/// <para>
+/// After every file is read and every name resolved, each object that implements
+/// <see cref="IValidatedConfig"/> validates itself. Anything wrong (bad JSON, an unknown field or type, a
+/// value of the wrong kind or out of range, a dangling name, a failed validation) is collected, and the load
+/// ends with one <see cref="ConfigLoadException"/> naming every file, field and reason.
+/// An asset class that declares a public string field <c>name</c> gets its asset name there.
+/// </para>
+/// </remarks>
+public sealed class ConfigAssetLoader
+{
+    /// <summary>The member of a file that names the asset's class.</summary>
+    public const string TypeMember = "$type";
+
+    private readonly Dictionary<string, Type> _assetTypes = new(StringComparer.Ordinal);
+    private readonly Dictionary<Type, ExternalReferenceKind> _referenceKinds = [];
+
+    /// <summary>Makes a loader for assets of <paramref name="assetTypes"/>, each named in files by its class name.</summary>
+    /// <exception cref="ArgumentException">A type is not a concrete class with a public parameterless constructor, or two share a name.</exception>
+    public ConfigAssetLoader(IEnumerable<Type> assetTypes)
+    {
+        ArgumentNullException.ThrowIfNull(assetTypes);
+        foreach (var type in assetTypes)
+        {
+            if (!type.IsClass || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null)
+            {
+                throw new ArgumentException($"{type.Name} cannot be a configuration asset: it must be a concrete class with a public parameterless constructor.", nameof(assetTypes));
+            }
+
+            if (!_assetTypes.TryAdd(type.Name, type) && _assetTypes[type.Name] != type)
+            {
+                throw new ArgumentException($"Two configuration asset classes are named {type.Name}.", nameof(assetTypes));
+            }
+        }
+    }
+
+    /// <summary>The folder the game's configuration assets are copied to: Assets/Configuration beside the program.</summary>
+    public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "Assets", "Configuration");
+
+    /// <summary>The asset classes, by the name files give in <see cref="TypeMember"/>.</summary>
+    public IReadOnlyDictionary<string, Type> AssetTypes => _assetTypes;
+
+    /// <summary>
+    /// Lets fields of type <typeparamref name="T"/> (and <see cref="ConfigValidator.Names{TKind}"/>) take the
+    /// name of something the loader does not make, such as a template: <paramref name="lookup"/> gives the
+    /// one instance of a name, or null when there is none, which is reported as a dangling name.
+    /// </summary>
+    /// <param name="kindName">The word for the kind in messages ("template").</param>
+    public ConfigAssetLoader AddReferenceKind<T>(string kindName, Func<string, T?> lookup)
+        where T : class
+    {
+        ArgumentException.ThrowIfNullOrEmpty(kindName);
+        ArgumentNullException.ThrowIfNull(lookup);
+        _referenceKinds[typeof(T)] = new ExternalReferenceKind(kindName, lookup);
+        return this;
+    }
+
+    /// <summary>Loads every <c>*.json</c> file under <paramref name="directory"/> and its sub-folders.</summary>
+    /// <exception cref="ConfigLoadException">The folder is missing, a file cannot be read, or an asset is invalid.</exception>
+    public ConfigAssets LoadDirectory(string directory)
+    {
+        ArgumentNullException.ThrowIfNull(directory);
+        var shownRoot = Path.GetFileName(Path.TrimEndingDirectorySeparator(directory));
+        if (!Directory.Exists(directory))
+        {
+            throw new ConfigLoadException([new ConfigProblem(directory, "", "the configuration folder does not exist")]);
+        }
+
+        var sources = new List<ConfigAssetSource>();
+        var problems = new List<ConfigProblem>();
+        foreach (var file in Directory.EnumerateFiles(directory, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            var shown = Path.Combine(shownRoot, Path.GetRelativePath(directory, file)).Replace('\\', '/');
+            try
+            {
+                sources.Add(new ConfigAssetSource(Path.GetFileNameWithoutExtension(file), shown, File.ReadAllText(file)));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                problems.Add(new ConfigProblem(shown, "", $"cannot be read: {e.Message}"));
+            }
+        }
+
+        if (problems.Count > 0)
+        {
+            throw new ConfigLoadException(problems);
+        }
+
+        return Load(sources);
+    }
+
+    /// <summary>Loads the assets of <paramref name="sources"/>.</summary>
+    /// <exception cref="ConfigLoadException">An asset is invalid.</exception>
+    public ConfigAssets Load(IEnumerable<ConfigAssetSource> sources)
+    {
+        ArgumentNullException.ThrowIfNull(sources);
+        using var session = new ConfigReadSession(_assetTypes, _referenceKinds);
+        return session.Load(sources);
+    }
+}

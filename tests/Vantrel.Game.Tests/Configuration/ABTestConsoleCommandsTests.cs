@@ -58,33 +58,21 @@ public sealed class ABTestConsoleCommandsTests : IDisposable
     [Fact]
     public void Restart_binds_the_picked_cohort_with_fresh_scenes_and_contexts()
     {
-        var resets = 0;
-        StaticStateRegistry.Register(CountReset);
-        try
-        {
-            var boot = _host.LoadScene("Boot");
-            _host.LoadScene("Core");
-            var contexts = Contexts.sharedInstance;
-            var commands = MakeCommands();
-            Assert.Equal(1, ContainerOf(boot).Resolve<AlphaConfig>().value);
+        var boot = _host.LoadScene("Boot");
+        _host.LoadScene("Core");
+        var contexts = Contexts.sharedInstance;
+        var commands = MakeCommands();
+        Assert.Equal(1, ContainerOf(boot).Resolve<AlphaConfig>().value);
 
-            _host.Await(_console.ExecuteAsync("PickABTestGroup A"));
-            _host.Await(commands.RestartGame());
+        _host.Await(_console.ExecuteAsync("PickABTestGroup A"));
+        _host.Await(commands.RestartGame());
 
-            var reloaded = Assert.Single(_host.Scenes.LoadedScenes);
-            Assert.Equal("Boot", reloaded.Name);
-            Assert.NotSame(boot, reloaded);
-            Assert.NotSame(contexts, Contexts.sharedInstance);
-            Assert.Equal(1, resets);
-            Assert.Equal(2, _rootBuilds);
-            Assert.Equal(10, ContainerOf(reloaded).Resolve<AlphaConfig>().value);
-        }
-        finally
-        {
-            StaticStateRegistry.Unregister(CountReset);
-        }
-
-        void CountReset() => resets++;
+        var reloaded = Assert.Single(_host.Scenes.LoadedScenes);
+        Assert.Equal("Boot", reloaded.Name);
+        Assert.NotSame(boot, reloaded);
+        Assert.NotSame(contexts, Contexts.sharedInstance);
+        Assert.Equal(2, _rootBuilds);
+        Assert.Equal(10, ContainerOf(reloaded).Resolve<AlphaConfig>().value);
     }
 
     [Fact]

@@ -1,59 +1,57 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Vantrel.Common;
+using Vantrel.Content;
+using Vantrel.Engine;
+using Vantrel.Injection;
 
 namespace Vantrel.Game.Tests.Configuration;
 
-/// <summary>The shipped combat assets hold sound values. Read here by plain JSON field mapping, without the game's asset references.</summary>
+/// <summary>The shipped configuration assets load cleanly and bind the right assets for each cohort.</summary>
 public class AuthoredCombatAssetsTests
 {
-    private static readonly JsonSerializerOptions _json = new()
-    {
-        IncludeFields = true,
-        PropertyNameCaseInsensitive = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
+    private static readonly ConfigAssets _assets = new ConfigAssetLoader(GameConfigAssetTypes.All).LoadDirectory(ConfigAssetLoader.DefaultDirectory);
 
     [Theory]
-    [InlineData("PlayerConfig")]
-    [InlineData("PlayerConfig_QuickSpin")]
-    public void Player_assets_are_sound(string name) => AssertSound<PlayerConfig>(name, (a, c) => a.Validate(c));
+    [InlineData(null, "PlayerConfig")]
+    [InlineData("QuickSpin", "PlayerConfig_QuickSpin")]
+    [InlineData("quickspin", "PlayerConfig")]
+    public void The_AB_map_binds_the_cohorts_player_and_the_shared_enemy_configuration(string? cohort, string expectedPlayer)
+    {
+        var preferences = PreferenceStore.CreateInMemory();
+        if (cohort is not null)
+        {
+            preferences.SetString(SaveKeys.debugCohort, cohort);
+        }
+
+        var container = new InjectionContainer();
+        container.Bind<PreferenceStore>().ToInstance(preferences);
+        container.Install(new ABTestInstaller(_assets.Single<ABTestConfigMap>()));
+        container.Build();
+
+        Assert.Same(_assets.Get<PlayerConfig>(expectedPlayer), container.Resolve<PlayerConfig>());
+        Assert.Same(_assets.Get<EnemyConfig>("EnemyConfig"), container.Resolve<EnemyConfig>());
+    }
 
     [Fact]
-    public void Enemy_asset_is_sound_and_its_enemies_walk_left_to_the_attack_line()
+    public void Group_names_come_from_the_file_names()
     {
-        var enemy = AssertSound<EnemyConfig>("EnemyConfig", (a, c) => a.Validate(c));
+        var map = _assets.Single<ABTestConfigMap>();
+
+        Assert.Equal("GameConfiguration", map.defaultConfig.name);
+        Assert.Equal(["QuickSpin"], map.variants.Select(v => v.name));
+    }
+
+    [Fact]
+    public void Enemies_walk_left_to_the_attack_line_and_every_wave_pays_coins()
+    {
+        var enemy = _assets.Get<EnemyConfig>("EnemyConfig");
 
         Assert.True(enemy.startXPosition > enemy.attackXPosition);
+        Assert.All(_assets.OfType<WaveConfig>(), wave => Assert.All(wave.content, e => Assert.True(e.coinReward >= enemy.moneyPerCoin)));
     }
-
-    [Theory]
-    [InlineData("Wave_1_1")]
-    [InlineData("Wave_1_2")]
-    [InlineData("Wave_1_3")]
-    public void Wave_assets_are_sound(string name) => AssertSound<WaveConfig>(name, (a, c) => a.Validate(c));
 
     [Fact]
-    public void Quick_spin_variant_spins_faster_than_the_default_player()
+    public void The_quick_spin_variant_spins_faster_than_the_default_player()
     {
-        var player = Read<PlayerConfig>("PlayerConfig");
-        var quick = Read<PlayerConfig>("PlayerConfig_QuickSpin");
-
-        Assert.True(quick.spinningTime < player.spinningTime);
-    }
-
-    private static T AssertSound<T>(string name, Action<T, ConfigChecks> validate)
-    {
-        var asset = Read<T>(name);
-        var checks = new ConfigChecks();
-        validate(asset, checks);
-        Assert.Empty(checks.Problems);
-        return asset;
-    }
-
-    private static T Read<T>(string name)
-    {
-        var path = Path.Combine(AppContext.BaseDirectory, "Assets", name + ".json");
-        return JsonSerializer.Deserialize<T>(File.ReadAllText(path), _json) ?? throw new InvalidDataException(path);
+        Assert.True(_assets.Get<PlayerConfig>("PlayerConfig_QuickSpin").spinningTime < _assets.Get<PlayerConfig>("PlayerConfig").spinningTime);
     }
 }

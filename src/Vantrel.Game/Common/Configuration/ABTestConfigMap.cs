@@ -121,19 +121,4 @@ public class ABTestConfigMap
         return merged;
     }
 
-    /// <summary>Checks that the map has its default list and that every listed variant is present.</summary>
-    public void Validate(ConfigChecks checks)
-    {
-        ArgumentNullException.ThrowIfNull(checks);
-        checks.Present(nameof(defaultConfig), defaultConfig);
-        if (!checks.Present(nameof(variants), variants))
-        {
-            return;
-        }
-
-        for (var i = 0; i < variants.Count; i++)
-        {
-            checks.Present(ConfigChecks.Element(nameof(variants), i), variants[i]);
-        }
-    }
 }

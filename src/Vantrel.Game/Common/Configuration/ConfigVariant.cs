@@ -6,6 +6,7 @@ namespace Vantrel.Common;
 /// </summary>
 public class ConfigVariant
 {
+    /// <summary>The asset's name, set by the loader from the file name.</summary>
     public string name = "";
 
     /// <summary>The replacing assets; empty (null) entries are skipped by the merge.</summary>

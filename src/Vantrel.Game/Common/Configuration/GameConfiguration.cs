@@ -1,12 +1,15 @@
+using System.Globalization;
+using Vantrel.Content;
+
 namespace Vantrel.Common;
 
 /// <summary>
 /// A list of configuration assets, at most one of each class: the default list of the A/B map, or
 /// the list merged for a variant. The A/B installer binds each of its assets under its own class.
 /// </summary>
-public class GameConfiguration
+public class GameConfiguration : IValidatedConfig
 {
-    /// <summary>The asset's name; a merged list bears the name of its variant.</summary>
+    /// <summary>The asset's name (set by the loader from the file name); a merged list bears the name of its variant.</summary>
     public string name = "";
 
     public List<object> configs = new();
@@ -42,30 +45,19 @@ public class GameConfiguration
         }
     }
 
-    /// <summary>Checks that every entry is an asset and that no two assets share a class (each is bound under its class).</summary>
-    public void Validate(ConfigChecks checks)
+    /// <summary>No two assets share a class: each is bound under its class, and two bindings of one class would be ambiguous.</summary>
+    public void Validate(ConfigValidator check)
     {
-        ArgumentNullException.ThrowIfNull(checks);
-        if (!checks.Present(nameof(configs), configs))
-        {
-            return;
-        }
-
+        ArgumentNullException.ThrowIfNull(check);
         for (var i = 0; i < configs.Count; i++)
         {
-            var field = ConfigChecks.Element(nameof(configs), i);
-            if (!checks.Present(field, configs[i]))
-            {
-                continue;
-            }
-
             var type = configs[i].GetType();
-            var first = configs.FindIndex(c => c?.GetType() == type);
+            var first = configs.FindIndex(c => c.GetType() == type);
             if (first < i)
             {
-                checks.Fail(field, string.Create(
-                    System.Globalization.CultureInfo.InvariantCulture,
-                    $"is a second {type.Name} (configs[{first}] is one already); the list holds one asset of each class"));
+                check.Fail(
+                    string.Create(CultureInfo.InvariantCulture, $"{nameof(configs)}[{i}]"),
+                    string.Create(CultureInfo.InvariantCulture, $"is a second {type.Name} (configs[{first}] is one already); the list holds one asset of each class"));
             }
         }
     }

@@ -1,4 +1,4 @@
-using Vantrel.Common;
+using Vantrel.Content;
 using Vantrel.Tweening;
 
 namespace Vantrel;
@@ -8,7 +8,7 @@ namespace Vantrel;
 /// walk's speed, the attack phase's length and the coins they drop (templates by name, times in
 /// seconds, distances in world units).
 /// </summary>
-public class EnemyConfig
+public class EnemyConfig : IValidatedConfig
 {
     public float movementSpeed;
     public float startXPosition;
@@ -29,28 +29,26 @@ public class EnemyConfig
     public float StepDistance => MathF.Abs(startXPosition - attackXPosition) / stepCount;
 
     /// <summary>
-    /// Checks what the enemies' walk, attack and coin drop divide by or wait for: at least one step
-    /// and a start apart from the attack line, a speed above 0, coins of at least 1, and lengths of
-    /// time above 0 (the collect delay may be 0).
+    /// Checks what the enemies' walk, attack and coin drop divide by or wait for: at least one step and
+    /// a start apart from the attack line, a speed above 0, coins of at least 1, and lengths of time
+    /// above 0 (the collect delay may be 0).
     /// </summary>
-    public void Validate(ConfigChecks checks)
+    public void Validate(ConfigValidator check)
     {
-        ArgumentNullException.ThrowIfNull(checks);
-        checks.Positive(nameof(movementSpeed), movementSpeed);
-        var positionsFinite = checks.Finite(nameof(startXPosition), startXPosition) & checks.Finite(nameof(attackXPosition), attackXPosition);
-        if (positionsFinite && startXPosition == attackXPosition)
-        {
-            checks.Fail(nameof(startXPosition), "must differ from attackXPosition (the enemies would have no way to walk)");
-        }
-
-        checks.AtLeast(nameof(stepCount), stepCount, 1);
-        checks.Positive(nameof(attackAnimationDuration), attackAnimationDuration);
-        checks.NotEmpty(nameof(coinRewardTemplate), coinRewardTemplate);
-        checks.AtLeast(nameof(moneyPerCoin), moneyPerCoin, 1);
-        checks.NotNegative(nameof(dropCoinsRadius), dropCoinsRadius);
-        checks.Positive(nameof(dropDuration), dropDuration);
-        checks.NotNegative(nameof(collectDelay), collectDelay);
-        checks.Positive(nameof(collectDuration), collectDuration);
-        checks.NotNegative(nameof(healthMultiplierPerLoop), healthMultiplierPerLoop);
+        ArgumentNullException.ThrowIfNull(check);
+        check.Positive(nameof(movementSpeed), movementSpeed);
+        check.Require(
+            startXPosition != attackXPosition,
+            nameof(startXPosition),
+            "must differ from attackXPosition (the enemies would have no way to walk)");
+        check.AtLeast(nameof(stepCount), stepCount, 1);
+        check.Positive(nameof(attackAnimationDuration), attackAnimationDuration);
+        check.NotEmpty(nameof(coinRewardTemplate), coinRewardTemplate);
+        check.AtLeast(nameof(moneyPerCoin), moneyPerCoin, 1);
+        check.NotNegative(nameof(dropCoinsRadius), dropCoinsRadius);
+        check.Positive(nameof(dropDuration), dropDuration);
+        check.NotNegative(nameof(collectDelay), collectDelay);
+        check.Positive(nameof(collectDuration), collectDuration);
+        check.NotNegative(nameof(healthMultiplierPerLoop), healthMultiplierPerLoop);
     }
 }

@@ -1,10 +1,11 @@
+using System.Globalization;
 using System.Numerics;
-using Vantrel.Common;
+using Vantrel.Content;
 
 namespace Vantrel;
 
 /// <summary>The player's tuning: templates (by name), base stats, timings in seconds, coin factors and the reroll price.</summary>
-public class PlayerConfig
+public class PlayerConfig : IValidatedConfig
 {
     public string playerTemplate = "";
     public CharacterStats baseStats = new();
@@ -34,51 +35,42 @@ public class PlayerConfig
     public List<BoardSkillType> boardSkillTypes = new();
 
     /// <summary>
-    /// Checks the values the round's timing and the attack divide by or wait for: base stats, lengths
-    /// of animations above 0, delays of 0 or more, a particle speed above 0, the hurt thresholds as an
-    /// ordered pair of health fractions, the flights' bow bounds in order, coin factors and the reroll
-    /// price of 0 or more.
+    /// Checks what the round's timing and the attack divide by or wait for: lengths of animations above
+    /// 0, delays of 0 or more, a particle speed above 0, the hurt thresholds as an ordered pair of health
+    /// fractions, the flights' bow bounds in order, coin factors and the reroll price of 0 or more.
     /// </summary>
-    public void Validate(ConfigChecks checks)
+    public void Validate(ConfigValidator check)
     {
-        ArgumentNullException.ThrowIfNull(checks);
-        checks.NotEmpty(nameof(playerTemplate), playerTemplate);
-        if (checks.Present(nameof(baseStats), baseStats))
+        ArgumentNullException.ThrowIfNull(check);
+        check.NotEmpty(nameof(playerTemplate), playerTemplate);
+        CheckOrderedPair(check, nameof(defaultCurveAngle), defaultCurveAngle);
+        check.Positive(nameof(collectionTime), collectionTime);
+        check.Positive(nameof(attackAnimationDuration), attackAnimationDuration);
+        check.NotNegative(nameof(deathEndScreenDelay), deathEndScreenDelay);
+        if (check.InRange(nameof(hurtAmountThreshold) + ".x", hurtAmountThreshold.X, 0f, 1f)
+            & check.InRange(nameof(hurtAmountThreshold) + ".y", hurtAmountThreshold.Y, 0f, 1f))
         {
-            baseStats.Validate(checks.Nested(nameof(baseStats)));
+            CheckOrderedPair(check, nameof(hurtAmountThreshold), hurtAmountThreshold);
         }
 
-        CheckOrderedPair(checks, nameof(defaultCurveAngle), defaultCurveAngle, float.MinValue, float.MaxValue);
-        checks.Positive(nameof(collectionTime), collectionTime);
-        checks.Positive(nameof(attackAnimationDuration), attackAnimationDuration);
-        checks.NotNegative(nameof(deathEndScreenDelay), deathEndScreenDelay);
-        CheckOrderedPair(checks, nameof(hurtAmountThreshold), hurtAmountThreshold, 0f, 1f);
-        checks.Positive(nameof(spinningTime), spinningTime);
-        checks.Positive(nameof(timeForBonusPoints), timeForBonusPoints);
-        checks.Positive(nameof(itemSkillsStep), itemSkillsStep);
-        checks.Positive(nameof(timeForSumPoints), timeForSumPoints);
-        checks.NotNegative(nameof(coinsMultiplierForSuccess), coinsMultiplierForSuccess);
-        checks.NotNegative(nameof(coinsMultiplierForFailure), coinsMultiplierForFailure);
+        check.Positive(nameof(spinningTime), spinningTime);
+        check.Positive(nameof(timeForBonusPoints), timeForBonusPoints);
+        check.Positive(nameof(itemSkillsStep), itemSkillsStep);
+        check.Positive(nameof(timeForSumPoints), timeForSumPoints);
+        check.NotNegative(nameof(coinsMultiplierForSuccess), coinsMultiplierForSuccess);
+        check.NotNegative(nameof(coinsMultiplierForFailure), coinsMultiplierForFailure);
 
         // The attack spawns one particle per elapsed duration / damage: a zero duration would never end that loop.
-        checks.Positive(nameof(attackParticleDuration), attackParticleDuration);
-        checks.Positive(nameof(attackParticleSpeed), attackParticleSpeed);
-        checks.NotNegative(nameof(finalStrikeDelay), finalStrikeDelay);
-        checks.NotNegative(nameof(attackEmitterSize), attackEmitterSize);
-        checks.AtLeast(nameof(rerollPrice), rerollPrice, 0);
+        check.Positive(nameof(attackParticleDuration), attackParticleDuration);
+        check.Positive(nameof(attackParticleSpeed), attackParticleSpeed);
+        check.NotNegative(nameof(finalStrikeDelay), finalStrikeDelay);
+        check.NotNegative(nameof(attackEmitterSize), attackEmitterSize);
+        check.AtLeast(nameof(rerollPrice), rerollPrice, 0);
     }
 
-    private static void CheckOrderedPair(ConfigChecks checks, string field, Vector2 pair, float minimum, float maximum)
-    {
-        var x = field + ".x";
-        var y = field + ".y";
-        checks.InRange(x, pair.X, minimum, maximum);
-        checks.InRange(y, pair.Y, minimum, maximum);
-        if (pair.X > pair.Y)
-        {
-            checks.Fail(field, string.Create(
-                System.Globalization.CultureInfo.InvariantCulture,
-                $"is a pair of bounds and needs x at most y (is {pair.X:R}, {pair.Y:R})"));
-        }
-    }
+    private static void CheckOrderedPair(ConfigValidator check, string field, Vector2 pair) =>
+        check.Require(
+            pair.X <= pair.Y,
+            field,
+            string.Create(CultureInfo.InvariantCulture, $"is a pair of bounds and needs x at most y (is {pair.X:R}, {pair.Y:R})"));
 }

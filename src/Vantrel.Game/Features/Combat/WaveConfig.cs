@@ -1,33 +1,16 @@
-using Vantrel.Common;
+using Vantrel.Content;
 
 namespace Vantrel;
 
 /// <summary>A wave: its encounters in order.</summary>
-public class WaveConfig
+public class WaveConfig : IValidatedConfig
 {
     public List<Encounter> content = new();
 
-    /// <summary>Checks that the wave holds at least one encounter (the waves spawn encounter 0 without a test) and each of its encounters.</summary>
-    public void Validate(ConfigChecks checks)
+    /// <summary>The wave holds at least one encounter: the waves spawn encounter 0 of every wave without a test.</summary>
+    public void Validate(ConfigValidator check)
     {
-        ArgumentNullException.ThrowIfNull(checks);
-        if (!checks.Present(nameof(content), content))
-        {
-            return;
-        }
-
-        if (content.Count == 0)
-        {
-            checks.Fail(nameof(content), "must hold at least one encounter");
-        }
-
-        for (var i = 0; i < content.Count; i++)
-        {
-            var field = ConfigChecks.Element(nameof(content), i);
-            if (checks.Present(field, content[i]))
-            {
-                content[i].Validate(checks.Nested(field));
-            }
-        }
+        ArgumentNullException.ThrowIfNull(check);
+        check.NotEmpty(nameof(content), content);
     }
 }

@@ -25,6 +25,21 @@ public sealed class ObjectPoolInstallerTests : IDisposable
     }
 
     [Fact]
+    public void A_level_scene_first_asking_for_the_world_ui_pools_gets_them_made_in_the_scene_that_binds_them()
+    {
+        _scene.Host.Scenes.Registry.Register(new SceneDefinition("Level", static _ => { }) { ParentSceneName = "Pools" });
+        var level = _scene.Host.LoadScene("Level");
+
+        var worldUi = _scene.Containers.For(level).Resolve<IObjectPoolService>(WorldUIPoolService.Id);
+        _scene.Host.Await(_scene.Host.Scenes.UnloadAsync(level));
+
+        var canvas = _scene.Host.Find("World UI Pool");
+        Assert.Same(_scene.Scene, canvas.Scene);
+        Assert.False(canvas.IsDestroyed);
+        Assert.Same(_scene.WorldUI, worldUi);
+    }
+
+    [Fact]
     public void The_root_transform_is_given_to_the_default_service_only()
     {
         Assert.Throws<MissingBindingException>(() => _scene.Container.Resolve<Transform>());

@@ -1,5 +1,6 @@
 using Vantrel.Common;
 using Vantrel.Engine;
+using Vantrel.Engine.Particles;
 
 namespace Vantrel.Game.Tests.Pools;
 
@@ -14,7 +15,7 @@ public sealed class ParticleSystemPooledTests : IDisposable
     {
         var burst = _scene.MakeTemplate("Burst", root =>
         {
-            root.AddComponent<FakeParticles>();
+            root.AddComponent<ParticleEmitter>();
             root.AddComponent<ParticleSystemPooled>();
         });
         var instance = _scene.Default.Create(burst);
@@ -22,7 +23,7 @@ public sealed class ParticleSystemPooledTests : IDisposable
         instance.GetComponent<ParticleSystemPooled>()!.Play(0.5f);
         _scene.Host.StepSeconds(0.4);
 
-        Assert.Equal(1, instance.GetComponent<FakeParticles>()!.Plays);
+        Assert.True(instance.GetComponent<ParticleEmitter>()!.IsEmitting);
         Assert.True(instance.ActiveSelf);
 
         _scene.Host.StepSeconds(0.2);

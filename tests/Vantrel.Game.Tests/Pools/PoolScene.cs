@@ -14,7 +14,7 @@ internal sealed class PoolScene : IDisposable
 {
     public PoolScene()
     {
-        var containers = new SceneContainers(Host.Runtime);
+        Containers = new SceneContainers(Host.Runtime);
         Host.RegisterScene("Pools", scene =>
         {
             var root = scene.CreateObject("Pools");
@@ -23,12 +23,14 @@ internal sealed class PoolScene : IDisposable
             scene.AddInstaller(installer);
         });
         Scene = Host.LoadScene("Pools");
-        Container = containers.For(Scene);
+        Container = Containers.For(Scene);
         Root = Host.Find("Pools");
         Coin = MakeTemplate("Coin");
     }
 
     public TestHost Host { get; } = new();
+
+    public SceneContainers Containers { get; }
 
     public Scene Scene { get; }
 

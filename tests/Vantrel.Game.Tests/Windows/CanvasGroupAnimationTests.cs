@@ -10,13 +10,14 @@ public sealed class CanvasGroupAnimationTests : IDisposable
     private readonly CanvasGroupBouncyAnimation _bouncy = new() { fadeDuration = 0.2f, bounceDuration = 0.4f, bounceSize = 0.5f };
     private readonly WindowScene _scene;
     private Window _window = null!;
+    private AnimateWindowOpenClose _animate = null!;
 
     public CanvasGroupAnimationTests()
     {
         _scene = new WindowScene(scene =>
         {
             _window = WindowScene.AddWindow(scene, "Popup", visible: false);
-            _window.SceneObject.AddComponent(new AnimateWindowOpenClose { animationOpen = _bouncy });
+            _animate = _window.SceneObject.AddComponent(new AnimateWindowOpenClose { animationOpen = _bouncy });
         });
     }
 
@@ -68,6 +69,35 @@ public sealed class CanvasGroupAnimationTests : IDisposable
 
         Assert.Equal(0.8f, Group.Alpha, 3);
         Assert.Equal(new Vector3(2f), _window.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_window_closed_mid_bounce_stays_hidden_at_its_full_size()
+    {
+        _window.Open();
+        _scene.Host.StepSeconds(0.05);
+
+        _window.Close();
+        _scene.Host.StepSeconds(0.5);
+
+        Assert.False(_window.IsActive);
+        Assert.Equal(Vector3.One, _window.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_window_opened_mid_fade_out_stays_shown()
+    {
+        _animate.animationClose = new CanvasGroupFadeAnimation { duration = 0.5f, isIn = false };
+        _window.Open();
+        _scene.Host.StepSeconds(0.5);
+        _window.Close();
+        _scene.Host.StepSeconds(0.1);
+
+        _window.Open();
+        _scene.Host.StepSeconds(0.6);
+
+        Assert.Equal(1f, Group.Alpha);
+        Assert.True(Group.Interactable);
     }
 
     [Theory]

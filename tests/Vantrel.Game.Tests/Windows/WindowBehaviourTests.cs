@@ -2,8 +2,8 @@ using _VantrelCommon;
 using Vantrel.Common;
 using Vantrel.Engine;
 using Vantrel.Engine.Animation;
+using Vantrel.Engine.Particles;
 using Vantrel.Engine.UI;
-using Vantrel.Game.Tests.Pools;
 using Vantrel.Tweening;
 
 namespace Vantrel.Game.Tests.Windows;
@@ -14,7 +14,7 @@ public sealed class WindowBehaviourTests : IDisposable
     private Window _window = null!;
     private CanvasGroup _panel = null!;
     private ActivateGroupOnWindowOpenClose _activate = null!;
-    private FakeParticles _particles = null!;
+    private ParticleEmitter _particles = null!;
     private ParticleOnWindowOpen _particleBehaviour = null!;
     private Animator _animator = null!;
     private Animator _loneAnimator = null!;
@@ -30,7 +30,7 @@ public sealed class WindowBehaviourTests : IDisposable
             _activate = panel.AddComponent<ActivateGroupOnWindowOpenClose>();
 
             var sparkle = scene.CreateObject("Sparkle", panel.Transform);
-            _particles = sparkle.AddComponent<FakeParticles>();
+            _particles = sparkle.AddComponent<ParticleEmitter>();
             _particleBehaviour = sparkle.AddComponent<ParticleOnWindowOpen>();
             _animator = sparkle.AddComponent<Animator>();
             _animator.Enabled = false;
@@ -84,16 +84,19 @@ public sealed class WindowBehaviourTests : IDisposable
     public void Particles_play_on_open_only_and_a_disabled_behaviour_stops_listening()
     {
         _window.Open();
+        Assert.True(_particles.IsEmitting);
+
+        _particles.StopAndClear();
         _window.Close();
-        Assert.Equal(1, _particles.Plays);
+        Assert.False(_particles.IsEmitting);
 
         _particleBehaviour.Enabled = false;
         _window.Open();
-        Assert.Equal(1, _particles.Plays);
+        Assert.False(_particles.IsEmitting);
 
         _particleBehaviour.Enabled = true;
         _window.Open();
-        Assert.Equal(2, _particles.Plays);
+        Assert.True(_particles.IsEmitting);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Vantrel.Engine;
+using Vantrel.Engine.Particles;
 using Vantrel.Injection;
 
 namespace Vantrel.Common;
@@ -10,19 +11,19 @@ public sealed class ParticleSystemPooled : SceneComponent
     private IObjectPoolService _objectPoolService = null!;
 
     private SceneObject? _sceneObjectCached;
-    private IParticlePlayer? _particleSystemCached;
+    private ParticleEmitter? _particleSystemCached;
 
     protected override void OnCreate()
     {
         _sceneObjectCached = SceneObject;
-        _particleSystemCached = GetComponent<IParticlePlayer>();
+        _particleSystemCached = GetComponent<ParticleEmitter>();
     }
 
     /// <summary>Plays the particle system and returns the object <paramref name="duration"/> scaled seconds later.</summary>
     /// <exception cref="InvalidOperationException">The object has no particle system.</exception>
     public void Play(float duration)
     {
-        var particles = _particleSystemCached ?? GetComponent<IParticlePlayer>()
+        var particles = _particleSystemCached ?? GetComponent<ParticleEmitter>()
             ?? throw new InvalidOperationException($"'{Name}' has no particle system to play.");
         particles.Play();
         Invoke(nameof(Disable), duration);

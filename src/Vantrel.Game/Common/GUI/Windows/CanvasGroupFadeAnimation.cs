@@ -1,3 +1,4 @@
+using Vantrel.Content;
 using Vantrel.Engine;
 using Vantrel.Engine.UI;
 using Vantrel.Tweening;
@@ -5,13 +6,22 @@ using Vantrel.Tweening;
 namespace Vantrel.Common;
 
 /// <summary>A linear fade of a group's alpha in (0 to 1) or out (1 to 0) over <see cref="duration"/> seconds of unscaled time.</summary>
-public sealed class CanvasGroupFadeAnimation : CanvasGroupAnimation
+public sealed class CanvasGroupFadeAnimation : CanvasGroupAnimation, IValidatedConfig
 {
     /// <summary>Seconds of the fade.</summary>
     public float duration = 0.25f;
 
     /// <summary>Fade in when set, else out.</summary>
     public bool isIn = true;
+
+    private readonly Dictionary<int, Tween> _running = [];
+
+    /// <summary>The duration must be above 0.</summary>
+    public void Validate(ConfigValidator check)
+    {
+        ArgumentNullException.ThrowIfNull(check);
+        check.Positive(nameof(duration), duration);
+    }
 
     /// <summary>Nothing to prepare.</summary>
     public override void Initialize(CanvasGroup group)
@@ -50,6 +60,29 @@ public sealed class CanvasGroupFadeAnimation : CanvasGroupAnimation
         FadeTo(group, 0f);
     }
 
-    private void FadeTo(CanvasGroup group, float alpha) =>
-        group.TweenAlpha(alpha, duration).WithEase(Ease.Linear).IgnoringTimeScale();
+    /// <summary>Kills the fade this animation runs on <paramref name="group"/>, leaving the alpha where it is.</summary>
+    public override void Stop(CanvasGroup group)
+    {
+        ArgumentNullException.ThrowIfNull(group);
+        if (_running.Remove(group.SceneObject.InstanceId, out var fade))
+        {
+            fade.Kill();
+        }
+    }
+
+    // A new run replaces this animation's earlier run on the group instead of fighting it.
+    private void FadeTo(CanvasGroup group, float alpha)
+    {
+        Stop(group);
+        var id = group.SceneObject.InstanceId;
+        Tween? fade = null;
+        fade = group.TweenAlpha(alpha, duration).WithEase(Ease.Linear).IgnoringTimeScale().OnComplete(() =>
+        {
+            if (_running.TryGetValue(id, out var current) && ReferenceEquals(current, fade))
+            {
+                _running.Remove(id);
+            }
+        });
+        _running[id] = fade;
+    }
 }

@@ -6,6 +6,8 @@ public sealed partial class EngineRuntime
 {
     private bool _quitRequested;
     private bool _paused;
+    private bool _focused = true;
+    private bool _startupLinesRun;
 
     /// <summary>True once quitting has been raised; no frame runs after that.</summary>
     public bool HasQuit { get; private set; }
@@ -14,25 +16,64 @@ public sealed partial class EngineRuntime
     public bool IsPaused => _paused;
 
     /// <summary>
-    /// Asks the application to quit: at the end of the current frame (or of the next one, when
-    /// called between frames) every live component gets its quit callback, once, and the loop stops.
+    /// Asks the application to quit (as <see cref="ApplicationEvents.RequestQuit"/> and a window
+    /// close do): at the end of the current frame (or of the next one, when called between frames)
+    /// every live component gets its quit callback, then the application services shut down
+    /// (their quit event, then the preference commit), once, and the loop stops.
     /// </summary>
     public void Quit() => _quitRequested = true;
 
-    /// <summary>Raises pause (true) or resume (false) to every live component, unless the state is already that.</summary>
-    public void SetPaused(bool paused)
+    /// <summary>
+    /// Raises pause (true: minimised) or resume (false) to every live component and then to
+    /// <see cref="ApplicationEvents.Pause"/>, unless the state is already that.
+    /// </summary>
+    public void SetPaused(bool paused) =>
+        RaiseChange(ref _paused, paused, static (p, c) => c.OnApplicationPause(p), static (events, p) => events.RaisePause(p));
+
+    /// <summary>Raises a focus change to every live component and then to <see cref="ApplicationEvents.Focus"/>, unless the state is already that.</summary>
+    public void SetFocused(bool focused) =>
+        RaiseChange(ref _focused, focused, static (f, c) => c.OnApplicationFocus(f), static (events, f) => events.RaiseFocus(f));
+
+    private void RaiseChange(ref bool state, bool value, Action<bool, SceneComponent> toComponent, Func<ApplicationEvents, bool, bool> toEvents)
     {
-        if (_paused == paused)
+        if (state == value)
         {
             return;
         }
 
-        _paused = paused;
-        ForEachLiveComponent(paused, static (p, c) => c.OnApplicationPause(p));
+        state = value;
+        ForEachLiveComponent(value, toComponent);
+        toEvents(Application.Events, value);
     }
 
-    /// <summary>Raises the focus change to every live component.</summary>
-    public void SetFocused(bool focused) => ForEachLiveComponent(focused, static (f, c) => c.OnApplicationFocus(f));
+    private bool IsQuitRequested => _quitRequested || Application.Events.IsQuitRequested;
+
+    /// <summary>Runs the command line's console lines once, when the first scene of build index 0 has loaded.</summary>
+    internal void SceneLoadCompleted(Scene scene)
+    {
+        if (_startupLinesRun || scene.BuildIndex != 0)
+        {
+            return;
+        }
+
+        _startupLinesRun = true;
+        if (Application.StartupConsoleLines.Count > 0)
+        {
+            _ = RunStartupLines();
+        }
+    }
+
+    private async Task RunStartupLines()
+    {
+        try
+        {
+            await Application.Console.ExecuteAllAsync(Application.StartupConsoleLines);
+        }
+        catch (Exception exception)
+        {
+            EngineErrors.Report(exception, null);
+        }
+    }
 
     private void HandleWindowEvents(WindowEvents events)
     {
@@ -71,12 +112,16 @@ public sealed partial class EngineRuntime
     {
         HasQuit = true;
         ForEachLiveComponent(0, static (_, c) => c.OnApplicationQuit());
+        if (!Application.Shutdown())
+        {
+            Log.Warning("The preferences could not be saved while quitting.");
+        }
     }
 
     private void ForEachLiveComponent<TState>(TState state, Action<TState, SceneComponent> action)
     {
         var components = new List<SceneComponent>();
-        foreach (var scene in Scenes.SearchedScenes)
+        foreach (var scene in Scenes.AllScenes)
         {
             scene.FindComponents(includeInactive: true, components);
         }

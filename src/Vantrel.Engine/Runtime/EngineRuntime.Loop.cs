@@ -6,8 +6,10 @@ public sealed partial class EngineRuntime
     // so that decimal deltas such as 0.01 + 0.01 meet 0.02 despite rounding.
     private const double StepTolerance = 1e-9;
 
+    private double _startClock;
     private double _lastClock;
     private double _physicsAccumulator;
+    private double _frameScaledDelta;
     private bool _inFrame;
 
     /// <summary>True while <see cref="RunFrame"/> runs.</summary>
@@ -17,10 +19,12 @@ public sealed partial class EngineRuntime
     /// Runs one iteration of the loop, on the calling thread (the main thread):
     /// 1. input and window events, then the clocks;
     /// 2. physics steps;
-    /// 3. pending starts, then the per-frame callbacks;
+    /// 3. pending starts, the <see cref="FrameStage.BeforeFrameCallbacks"/> handlers (pointer and UI
+    ///    events), then the per-frame callbacks;
     /// 4. scene-load completions, routines, frame tasks, posted continuations, delayed invocations,
     ///    tweens, then the after-frame callbacks;
-    /// 5. rendering, then the end-of-frame routines and tasks;
+    /// 5. the <see cref="FrameStage.BeforeRender"/> handlers (layout), rendering, then the
+    ///    end-of-frame routines and tasks;
     /// 6. deferred destruction and unloads, then quitting when it was asked for.
     /// </summary>
     /// <exception cref="InvalidOperationException">Called from inside a frame, or after quitting.</exception>
@@ -42,13 +46,15 @@ public sealed partial class EngineRuntime
         System.Threading.SynchronizationContext.SetSynchronizationContext(SynchronizationContext);
         try
         {
-            BeginFrame(out var scaledDelta);
-            RunPhysicsSteps(scaledDelta);
-            RunFramePhase();
-            RunLatePhase();
-            RunRenderPhase();
-            RunCleanupPhase();
-            Backend.EndFrame(Clock.TargetFrameRate);
+            // Each step is guarded as a whole too, so a fault outside any one callback still lets
+            // the later steps (above all the deferred destruction) and the next frame run.
+            Guard(this, static r => r.BeginFrame());
+            Guard(this, static r => r.RunPhysicsSteps());
+            Guard(this, static r => r.RunFramePhase());
+            Guard(this, static r => r.RunLatePhase());
+            Guard(this, static r => r.RunRenderPhase());
+            Guard(this, static r => r.RunCleanupPhase());
+            Guard(this, static r => r.Backend.EndFrame(r.Clock.TargetFrameRate));
         }
         finally
         {
@@ -66,7 +72,7 @@ public sealed partial class EngineRuntime
         }
     }
 
-    private void BeginFrame(out double scaledDelta)
+    private void BeginFrame()
     {
         // 1. Input first, so every callback of the frame sees the same input.
         Guard(this, static r => r.Backend.PollInput(r.Input));
@@ -74,19 +80,19 @@ public sealed partial class EngineRuntime
 
         // The clock caps the delta (GameClock.MaximumDeltaTime) so a stall is not replayed.
         var now = Backend.Now;
-        scaledDelta = Clock.BeginFrame(now - _lastClock, now);
+        _frameScaledDelta = Clock.BeginFrame(now - _lastClock, now - _startClock);
         _lastClock = now;
     }
 
     /// <summary>2. Fixed steps from an accumulator of scaled time, so time scale 0 runs none.</summary>
-    private void RunPhysicsSteps(double scaledDelta)
+    private void RunPhysicsSteps()
     {
         if (Clock.TimeScale <= 0f)
         {
             return;
         }
 
-        _physicsAccumulator += scaledDelta;
+        _physicsAccumulator += _frameScaledDelta;
         var step = Clock.FixedDeltaTimeAsDouble;
         var steps = 0;
         while (_physicsAccumulator + StepTolerance >= step)
@@ -128,6 +134,7 @@ public sealed partial class EngineRuntime
     private void RunFramePhase()
     {
         Lifecycle.RunPendingStarts();
+        RunStage(FrameStage.BeforeFrameCallbacks);
         RunPass(Lifecycle.FrameCallbacks, static c => c.OnFrame());
     }
 
@@ -146,6 +153,7 @@ public sealed partial class EngineRuntime
     /// <summary>5. Rendering, then what waits for the end of the frame (after rendering, as screenshots need).</summary>
     private void RunRenderPhase()
     {
+        RunStage(FrameStage.BeforeRender);
         Guard(this, static r => r.Backend.RenderFrame(r));
         Routines.RunEndOfFramePass();
         Awaits.RunEndOfFramePass();
@@ -157,7 +165,7 @@ public sealed partial class EngineRuntime
         Lifecycle.ProcessDestroyQueue();
         Scenes.CompletePendingUnloads();
         Lifecycle.ProcessDestroyQueue();
-        if (_quitRequested && !HasQuit)
+        if (IsQuitRequested && !HasQuit)
         {
             RaiseQuit();
         }

@@ -11,12 +11,20 @@ namespace Vantrel.Engine;
 public sealed partial class EngineRuntime : IDisposable
 {
     private readonly List<IPhysicsSimulation> _simulations = [];
+    private readonly List<IFrameStageHandler> _beforeFrameCallbacks = [];
+    private readonly List<IFrameStageHandler> _beforeRender = [];
     private bool _disposed;
 
-    public EngineRuntime(IPlatformBackend backend)
+    /// <param name="backend">The machine the loop runs on; disposed with the runtime.</param>
+    /// <param name="application">
+    /// The process's application services (events, preferences, console); when null, headless ones
+    /// with an in-memory preference store.
+    /// </param>
+    public EngineRuntime(IPlatformBackend backend, ApplicationServices? application = null)
     {
         ArgumentNullException.ThrowIfNull(backend);
         Backend = backend;
+        Application = application ?? ApplicationServices.CreateHeadless("Vantrel", Path.Combine(Path.GetTempPath(), "vantrel-headless"));
         Clock = new GameClock();
         Input = new InputState();
         Lifecycle = new Lifecycle(this);
@@ -26,10 +34,14 @@ public sealed partial class EngineRuntime : IDisposable
         SynchronizationContext = new MainThreadSynchronizationContext(Environment.CurrentManagedThreadId);
         Scenes = new SceneManager(this);
         SetUpTweens();
-        _lastClock = backend.Now;
+        _startClock = backend.Now;
+        _lastClock = _startClock;
     }
 
     public IPlatformBackend Backend { get; }
+
+    /// <summary>The application services whose events the loop raises and which it shuts down when it quits.</summary>
+    public ApplicationServices Application { get; }
 
     public GameClock Clock { get; }
 
@@ -70,6 +82,35 @@ public sealed partial class EngineRuntime : IDisposable
     }
 
     public void RemovePhysicsSimulation(IPhysicsSimulation simulation) => _simulations.Remove(simulation);
+
+    /// <summary>Adds a handler run at a fixed stage of every frame (see <see cref="FrameStage"/>), after those added before it.</summary>
+    public void AddStageHandler(FrameStage stage, IFrameStageHandler handler)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        var handlers = HandlersOf(stage);
+        if (!handlers.Contains(handler))
+        {
+            handlers.Add(handler);
+        }
+    }
+
+    public void RemoveStageHandler(FrameStage stage, IFrameStageHandler handler) => HandlersOf(stage).Remove(handler);
+
+    private List<IFrameStageHandler> HandlersOf(FrameStage stage) => stage switch
+    {
+        FrameStage.BeforeFrameCallbacks => _beforeFrameCallbacks,
+        FrameStage.BeforeRender => _beforeRender,
+        _ => throw new ArgumentOutOfRangeException(nameof(stage), stage, "Not a frame stage."),
+    };
+
+    private void RunStage(FrameStage stage)
+    {
+        var handlers = HandlersOf(stage);
+        for (var i = 0; i < handlers.Count; i++)
+        {
+            EngineErrors.Guard(stage, handlers[i], static (s, h) => h.RunStage(s));
+        }
+    }
 
     /// <summary>Called when a component reads as destroyed: its routines and delayed invocations end at once.</summary>
     internal void ComponentGone(SceneComponent component)

@@ -17,8 +17,8 @@ public sealed class SceneContainers : ISceneContainerProvider
 
     /// <summary>
     /// Makes the root container with the engine's services bound as instances (the runtime, its
-    /// clock, input, scenes, templates, routines, frame awaits, delayed invoker, tween manager and
-    /// this object)
+    /// clock, input, scenes, templates, routines, frame awaits, delayed invoker, tween manager, the
+    /// application services with their events, environment, preferences and console, and this object)
     /// and plugs itself into the runtime's scene manager. Add root installers with
     /// <see cref="InstallRoot"/> before the first scene loads; the root is built then.
     /// </summary>
@@ -37,6 +37,11 @@ public sealed class SceneContainers : ISceneContainerProvider
         Root.Bind<DelayedInvoker>().ToInstance(runtime.Invoker);
         Root.Bind<Vantrel.Tweening.TweenManager>().ToInstance(runtime.Tweens);
         Root.Bind<SceneContainers>().ToInstance(this);
+        Root.Bind<ApplicationServices>().ToInstance(runtime.Application);
+        Root.Bind<ApplicationEvents>().ToInstance(runtime.Application.Events);
+        Root.Bind<ApplicationEnvironment>().ToInstance(runtime.Application.Environment);
+        Root.Bind<PreferenceStore>().ToInstance(runtime.Application.Preferences);
+        Root.Bind<DeveloperConsole>().ToInstance(runtime.Application.Console);
         runtime.Scenes.ContainerProvider = this;
     }
 
@@ -87,11 +92,12 @@ public sealed class SceneContainers : ISceneContainerProvider
         scene.FindComponents(includeInactive: true, components);
         foreach (var component in components)
         {
+            component.IsInjected = true;
             container.QueueForInjection(component);
         }
 
         container.Build();
-        return new ContainerInjector(container);
+        return new ContainerSceneInjector(container);
     }
 
     void ISceneContainerProvider.Release(Scene scene) => _containers.Remove(scene);
@@ -108,10 +114,5 @@ public sealed class SceneContainers : ISceneContainerProvider
         return parent is not null && _containers.TryGetValue(parent, out var container)
             ? container
             : throw new SceneLoadException($"The scene '{scene.Name}' needs the container of its parent scene '{parentName}', which is not loaded.");
-    }
-
-    private sealed class ContainerInjector(InjectionContainer container) : ISceneInjector
-    {
-        public void InjectComponent(SceneComponent component) => container.Inject(component);
     }
 }

@@ -6,7 +6,7 @@ public sealed partial class SceneManager
     public T? FindFirst<T>(bool includeInactive = false)
         where T : class
     {
-        foreach (var scene in SearchedScenes)
+        foreach (var scene in AllScenes)
         {
             foreach (var root in scene.RootObjects)
             {
@@ -26,7 +26,7 @@ public sealed partial class SceneManager
         where T : class
     {
         results ??= [];
-        foreach (var scene in SearchedScenes)
+        foreach (var scene in AllScenes)
         {
             scene.FindComponents(includeInactive, results);
         }
@@ -43,7 +43,7 @@ public sealed partial class SceneManager
         ArgumentNullException.ThrowIfNull(path);
         var slash = path.IndexOf('/');
         var rootName = slash < 0 ? path : path[..slash];
-        foreach (var scene in SearchedScenes)
+        foreach (var scene in AllScenes)
         {
             var root = scene.FindRoot(rootName);
             if (root is null)

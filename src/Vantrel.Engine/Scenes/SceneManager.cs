@@ -9,6 +9,7 @@ public sealed partial class SceneManager
 {
     private readonly EngineRuntime _runtime;
     private readonly List<Scene> _scenes = [];
+    private readonly List<Scene> _allScenes = [];
     private readonly List<SceneLoadOperation> _pendingLoads = [];
     private readonly List<(Scene Scene, TaskCompletionSource Completion)> _pendingUnloads = [];
     private Scene? _activeScene;
@@ -29,8 +30,8 @@ public sealed partial class SceneManager
     public IReadOnlyList<Scene> LoadedScenes => _scenes;
 
     /// <summary>
-    /// The scene new root objects go into: the first loaded one unless set; when it is unloaded, the
-    /// first scene still loaded. Setting it restarts <see cref="GameClock.TimeSinceLevelLoad"/> from the scene's load.
+    /// The scene new root objects go into: the first loaded one unless set; when its unload begins,
+    /// the first scene that stays loaded. Setting it restarts <see cref="GameClock.TimeSinceLevelLoad"/> from the scene's load.
     /// </summary>
     /// <exception cref="ArgumentException">The scene is not loaded.</exception>
     public Scene? ActiveScene
@@ -49,7 +50,19 @@ public sealed partial class SceneManager
     }
 
     /// <summary>The scene of the objects kept across loads; made on first use, never unloaded.</summary>
-    public Scene KeptScene => _keptScene ??= new Scene(_runtime, "KeptAcrossLoads", -1, null) { IsLoaded = true };
+    public Scene KeptScene
+    {
+        get
+        {
+            if (_keptScene is null)
+            {
+                _keptScene = new Scene(_runtime, "KeptAcrossLoads", -1, null) { IsLoaded = true };
+                ScenesChanged();
+            }
+
+            return _keptScene;
+        }
+    }
 
     /// <summary>The first loaded scene of that name, or null.</summary>
     public Scene? GetScene(string name)
@@ -119,6 +132,12 @@ public sealed partial class SceneManager
 
         scene.IsUnloading = true;
         scene.IsLoaded = false;
+        if (ReferenceEquals(_activeScene, scene))
+        {
+            // New roots made before the unload finishes go to a scene that stays.
+            ActiveScene = _scenes.FirstOrDefault(s => !s.IsUnloading);
+        }
+
         foreach (var root in scene.RootObjects.ToArray())
         {
             root.Destroy();
@@ -163,8 +182,22 @@ public sealed partial class SceneManager
         scene.AddRootEntry(root);
     }
 
-    /// <summary>Every scene a search looks in: the loaded ones, then the one that keeps objects across loads.</summary>
-    internal IEnumerable<Scene> SearchedScenes => _keptScene is null ? _scenes : _scenes.Append(_keptScene);
+    /// <summary>
+    /// Every scene with objects, in load order, then the scene of the objects kept across loads:
+    /// what searches look in and the order a renderer draws them in. Rebuilt only when scenes come
+    /// and go, so reading it allocates nothing.
+    /// </summary>
+    public IReadOnlyList<Scene> AllScenes => _allScenes;
+
+    private void ScenesChanged()
+    {
+        _allScenes.Clear();
+        _allScenes.AddRange(_scenes);
+        if (_keptScene is not null)
+        {
+            _allScenes.Add(_keptScene);
+        }
+    }
 
     /// <summary>Step 4: completes the loads asked for in an earlier frame.</summary>
     internal void CompletePendingLoads()
@@ -178,6 +211,7 @@ public sealed partial class SceneManager
             }
 
             _pendingLoads.RemoveAt(i--);
+            _runtime.SceneLoadCompleted(operation.Scene!);
             operation.Complete(operation.Scene!);
         }
     }
@@ -195,10 +229,7 @@ public sealed partial class SceneManager
         foreach (var (scene, completion) in unloads)
         {
             _scenes.Remove(scene);
-            if (ReferenceEquals(_activeScene, scene))
-            {
-                ActiveScene = _scenes.Count > 0 ? _scenes[0] : null;
-            }
+            ScenesChanged();
 
             if (ContainerProvider is { } provider)
             {
@@ -224,6 +255,7 @@ public sealed partial class SceneManager
         };
         operation.Scene = scene;
         _scenes.Add(scene);
+        ScenesChanged();
         try
         {
             definition.Build(new SceneBuildContext(scene));
@@ -264,6 +296,7 @@ public sealed partial class SceneManager
     {
         // Nothing of a failed build was created or enabled, so its objects go without callbacks.
         _scenes.Remove(scene);
+        ScenesChanged();
         foreach (var root in scene.RootObjects.ToArray())
         {
             root.MarkDestroyed();

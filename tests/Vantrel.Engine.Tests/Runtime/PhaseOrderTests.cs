@@ -15,6 +15,9 @@ public sealed class PhaseOrderTests : IDisposable
         var log = _fixture.Log;
         var probe = _fixture.Scene.CreateObject("probe").AddComponent(new PhaseProbe { Log = log });
         var victim = _fixture.Scene.CreateObject("victim").AddComponent(new PhaseProbe { Log = log, Tag = "victim", Quiet = true });
+        var stages = new StageRecorder(log);
+        _fixture.Runtime.AddStageHandler(FrameStage.BeforeFrameCallbacks, stages);
+        _fixture.Runtime.AddStageHandler(FrameStage.BeforeRender, stages);
         _fixture.Host.StepFrames(1);
         log.Clear();
 
@@ -38,14 +41,14 @@ public sealed class PhaseOrderTests : IDisposable
 
         Assert.Equal(
             [
-                "probe.PhysicsStep", "probe.Frame", "asked",
-                "posted", "invoked", "probe.AfterFrame",
+                "probe.PhysicsStep", "stage.BeforeFrameCallbacks", "probe.Frame", "asked",
+                "posted", "invoked", "probe.AfterFrame", "stage.BeforeRender",
                 "routine.endOfFrame", "await.endOfFrame",
                 "victim.Destroy",
                 "probe.PhysicsStep", "routine.physics", "await.physics",
-                "probe.Frame",
+                "stage.BeforeFrameCallbacks", "probe.Frame",
                 "routine.frame", "await.frame",
-                "probe.AfterFrame",
+                "probe.AfterFrame", "stage.BeforeRender",
             ],
             log.Events);
     }
@@ -111,6 +114,11 @@ public sealed class PhaseOrderTests : IDisposable
     {
         await task;
         log.Add(text);
+    }
+
+    private sealed class StageRecorder(EventLog log) : IFrameStageHandler
+    {
+        public void RunStage(FrameStage stage) => log.Add($"stage.{stage}");
     }
 
     private sealed class PhaseProbe : SceneComponent, IFrameCallback, IAfterFrameCallback, IPhysicsStepCallback

@@ -1,0 +1,269 @@
+using System.Text;
+using Vantrel.Engine;
+
+namespace Vantrel.Engine.Tests.Storage;
+
+public sealed class PreferenceFileTests : IDisposable
+{
+    private readonly TempDirectory _directory = new();
+    private readonly List<PreferenceStore> _opened = [];
+
+    public static TheoryData<float> Floats => new()
+    {
+        0f, -0f, 1f / 3f, 0.1f, -123456.78f, float.Epsilon, -float.Epsilon, float.MaxValue, float.MinValue,
+        1e-38f, float.PositiveInfinity, float.NegativeInfinity, float.NaN, BitConverter.Int32BitsToSingle(0x3F7FFFFF),
+    };
+
+    private string StorePath => _directory.File("prefs.json");
+
+    public void Dispose()
+    {
+        foreach (var store in _opened)
+        {
+            store.Close();
+        }
+
+        _directory.Dispose();
+    }
+
+    private PreferenceStore Open(string? path = null)
+    {
+        var store = PreferenceStore.Open(path ?? StorePath);
+        _opened.Add(store);
+        return store;
+    }
+
+    // Drops the store without a commit and loads its file again, as the next run of the process would.
+    private PreferenceStore Restart(PreferenceStore store)
+    {
+        store.Close();
+        return Open(store.FilePath);
+    }
+
+    [Theory]
+    [MemberData(nameof(Floats))]
+    public void Floats_read_back_bit_for_bit_after_a_reload(float value)
+    {
+        var store = Open();
+        store.SetFloat("f", value);
+        Assert.True(store.Commit());
+        var reloaded = Restart(store);
+
+        Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(reloaded.GetFloat("f", 99f)));
+    }
+
+    [Fact]
+    public void Every_kind_and_awkward_keys_survive_a_reload()
+    {
+        var store = Open();
+        store.SetInt("vtr.resource.Coin", int.MinValue);
+        store.SetInt("vtr.level", int.MaxValue);
+        store.SetString("vtr.currentSkin", "Zażółć \"gęślą\"\n\t\\ jaźń 🎰");
+        store.SetString("", "empty key");
+        store.SetString("vtr.collectible_0_1_(1.50, -2.00, 0.00)", "");
+        store.Commit();
+        var reloaded = Restart(store);
+
+        Assert.Equal(int.MinValue, reloaded.GetInt("vtr.resource.Coin"));
+        Assert.Equal(int.MaxValue, reloaded.GetInt("vtr.level"));
+        Assert.Equal("Zażółć \"gęślą\"\n\t\\ jaźń 🎰", reloaded.GetString("vtr.currentSkin"));
+        Assert.Equal("empty key", reloaded.GetString(""));
+        Assert.True(reloaded.HasKey("vtr.collectible_0_1_(1.50, -2.00, 0.00)"));
+        Assert.Equal(5, reloaded.Keys.Count);
+        Assert.False(reloaded.HasUncommittedChanges);
+    }
+
+    [Fact]
+    public void The_process_has_one_store_per_file()
+    {
+        var boot = Open();
+        var core = PreferenceStore.Open(Path.Combine(_directory.Path, ".", "prefs.json"));
+
+        boot.SetInt("vtr.level", 4);
+        core.SetInt("vtr.zone", 2);
+        core.Commit();
+
+        Assert.Same(boot, core);
+        var reloaded = Restart(boot);
+        Assert.Equal((4, 2), (reloaded.GetInt("vtr.level"), reloaded.GetInt("vtr.zone")));
+    }
+
+    [Fact]
+    public void Writes_that_were_never_committed_are_lost_with_the_process()
+    {
+        var store = Open();
+        store.SetInt("kept", 1);
+        store.Commit();
+        store.SetInt("lost", 2);
+        var reloaded = Restart(store);
+
+        Assert.True(reloaded.HasKey("kept"));
+        Assert.False(reloaded.HasKey("lost"));
+    }
+
+    [Fact]
+    public void A_commit_replaces_the_file_by_renaming_a_complete_temporary_one()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        store.Commit();
+
+        // An earlier commit that died after writing part of its temporary file leaves it behind; the
+        // next commit starts that file afresh and renames it over the old contents.
+        File.WriteAllText(StorePath + ".tmp", "{\"format\": \"vantrel.prefer");
+        store.SetInt("a", 2);
+        Assert.True(store.Commit());
+
+        Assert.Equal(["prefs.json"], _directory.Files());
+        var reloaded = Restart(store);
+        Assert.Equal(2, reloaded.GetInt("a"));
+    }
+
+    [Fact]
+    public void A_commit_that_cannot_write_keeps_the_old_file_and_the_changes()
+    {
+        using var capture = Log.Capture();
+        var store = Open();
+        store.SetInt("a", 1);
+        store.Commit();
+        store.SetInt("a", 2);
+
+        // A directory where the temporary file should go makes the write fail as a full disk would.
+        Directory.CreateDirectory(StorePath + ".tmp");
+        Assert.False(store.Commit());
+        Assert.True(store.HasUncommittedChanges);
+        Assert.Single(capture.Sink.OfLevel(LogLevel.Error));
+
+        Directory.Delete(StorePath + ".tmp");
+        Assert.True(store.Commit());
+        var reloaded = Restart(store);
+        Assert.Equal(2, reloaded.GetInt("a"));
+    }
+
+    [Fact]
+    public void A_commit_creates_a_missing_data_directory_and_skips_writing_when_nothing_changed()
+    {
+        var path = Path.Combine(_directory.Path, "new", "deeper", "prefs.json");
+        var store = Open(path);
+
+        Assert.True(store.Commit());
+        Assert.False(File.Exists(path));
+
+        store.SetInt("a", 1);
+        Assert.True(store.Commit());
+        Assert.True(File.Exists(path));
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"format\": \"vantrel.preferences\", \"version\": 1, \"values\": {\"a\": {\"int\": 1}}} trailing")]
+    [InlineData("{\"format\": \"other\", \"version\": 1, \"values\": {}}")]
+    [InlineData("{\"format\": \"vantrel.preferences\", \"version\": 2, \"values\": {}}")]
+    [InlineData("{\"format\": \"vantrel.preferences\", \"version\": 1}")]
+    [InlineData("{\"format\": \"vantrel.preferences\", \"version\": 1, \"values\": {\"a\": 5}}")]
+    [InlineData("{\"format\": \"vantrel.preferences\", \"version\": 1, \"values\": {\"a\": {}}}")]
+    [InlineData("{\"format\": \"vantrel.preferences\", \"version\": 1, \"values\": {\"a\": {\"int\": 1, \"text\": \"x\"}}}")]
+    [InlineData("{\"format\": \"vantrel.preferences\", \"version\": 1, \"values\": {\"a\": {\"int\": 1.5}}}")]
+    [InlineData("{\"format\": \"vantrel.preferences\", \"version\": 1, \"values\": {\"a\": {\"int\": 3000000000}}}")]
+    [InlineData("{\"format\": \"vantrel.preferences\", \"version\": 1, \"values\": {\"a\": {\"float\": \"1,5\"}}}")]
+    [InlineData("{\"format\": \"vantrel.preferences\", \"version\": 1, \"values\": {\"a\": {\"float\": 1.5}}}")]
+    [InlineData("{\"format\": \"vantrel.preferences\", \"version\": 1, \"values\": {\"a\": {\"text\": 7}}}")]
+    [InlineData("{\"format\": \"vantrel.preferences\", \"version\": 1, \"values\": {\"a\": {\"long\": 7}}}")]
+    [InlineData("{\"format\": \"vantrel.preferences\", \"version\": 1, \"values\": {\"a\": {\"int\": 1}, \"a\": {\"int\": 2}}}")]
+    public void A_corrupt_file_is_moved_aside_with_a_warning_and_the_store_starts_empty(string contents)
+    {
+        using var capture = Log.Capture();
+        File.WriteAllText(StorePath, contents);
+
+        var store = Open();
+
+        Assert.Empty(store.Keys);
+        var warning = Assert.Single(capture.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        var aside = Assert.Single(_directory.Files(), f => f.StartsWith("prefs.json.corrupt-", StringComparison.Ordinal));
+        Assert.Contains(aside, warning.Message, StringComparison.Ordinal);
+        Assert.Equal(contents, File.ReadAllText(_directory.File(aside)));
+        Assert.False(File.Exists(StorePath));
+
+        store.SetInt("fresh", 1);
+        store.Commit();
+        Assert.Equal(contents, File.ReadAllText(_directory.File(aside)));
+    }
+
+    [Fact]
+    public void Two_corrupt_files_in_the_same_second_are_both_kept()
+    {
+        using var capture = Log.Capture();
+        for (var i = 0; i < 2; i++)
+        {
+            File.WriteAllText(StorePath, $"broken {i}");
+            Open().Close();
+        }
+
+        var kept = _directory.Files()
+            .Where(f => f.StartsWith("prefs.json.corrupt-", StringComparison.Ordinal))
+            .Select(f => File.ReadAllText(_directory.File(f)))
+            .Order(StringComparer.Ordinal);
+        Assert.Equal(["broken 0", "broken 1"], kept);
+    }
+
+    [Fact]
+    public void An_unreadable_file_is_treated_as_corrupt()
+    {
+        using var capture = Log.Capture();
+
+        // A directory in the file's place cannot be read as a file.
+        Directory.CreateDirectory(StorePath);
+        var store = Open();
+
+        Assert.Empty(store.Keys);
+        Assert.Single(capture.Sink.OfLevel(LogLevel.Warning));
+        Assert.Single(Directory.GetDirectories(_directory.Path, "prefs.json.corrupt-*"));
+        store.SetInt("a", 1);
+        Assert.True(store.Commit());
+    }
+
+    [Fact]
+    public void The_file_lists_keys_in_order_with_one_kind_each()
+    {
+        var store = Open();
+        store.SetString("b", "x");
+        store.SetFloat("c", 0.1f);
+        store.SetInt("a", -3);
+        store.Commit();
+
+        var text = File.ReadAllText(StorePath, Encoding.UTF8);
+
+        Assert.Equal(
+            """
+            {
+              "format": "vantrel.preferences",
+              "version": 1,
+              "values": {
+                "a": {
+                  "int": -3
+                },
+                "b": {
+                  "text": "x"
+                },
+                "c": {
+                  "float": "0.1"
+                }
+              }
+            }
+            """,
+            text.ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void A_closed_store_refuses_further_use()
+    {
+        var store = Open();
+        store.Close();
+
+        Assert.Throws<ObjectDisposedException>(() => store.GetInt("a"));
+        Assert.Throws<ObjectDisposedException>(() => store.Commit());
+    }
+}

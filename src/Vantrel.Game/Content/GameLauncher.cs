@@ -39,14 +39,13 @@ public static class GameLauncher
     }
 
     /// <summary>
-    /// Drops the game's process-wide state (the shared contexts and every registered static reset,
-    /// the start-up event's handlers among them), so that a game launched afterwards in the same
-    /// process starts from nothing, as a restart does.
+    /// Drops the game's process-wide state of start-up and the main loop (the shared contexts and
+    /// the start-up event's handlers), so that a game launched afterwards in the same process, or
+    /// restarted, starts from nothing.
     /// </summary>
     public static void ResetStaticState()
     {
         Contexts.sharedInstance = null;
         BootStrapper.ResetBootDone();
-        StaticStateRegistry.ResetAll();
     }
 }

@@ -1,4 +1,3 @@
-using Vantrel.Common;
 using Vantrel.Engine;
 using Vantrel.Injection;
 
@@ -24,13 +23,7 @@ public sealed class BootStrapper : SceneComponent
     [Injected]
     private List<IBootOperation> _bootOperations = null!;
 
-    static BootStrapper()
-    {
-        ResetBootDone();
-
-        // A restart of the game in the same process starts without the old game's handlers.
-        StaticStateRegistry.Register(ResetBootDone);
-    }
+    static BootStrapper() => ResetBootDone();
 
     /// <summary>Raised once when start-up is complete; handlers run in subscription order.</summary>
     public static event Action BootDone

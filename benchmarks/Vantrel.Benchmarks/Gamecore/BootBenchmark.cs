@@ -5,8 +5,8 @@ using Vantrel.Engine.Platform;
 namespace Vantrel.Benchmarks.Gamecore;
 
 /// <summary>
-/// Start-up of the game on the headless loop: a new runtime, the scenes and containers, and the
-/// frames until the main menu is entered. The first invocation includes the one-time reflection
+/// Start-up of the game on the headless loop: loading and validating the configuration assets, a
+/// new runtime, the scenes and containers, and the frames until the main menu is entered. The first invocation includes the one-time reflection
 /// over the game's types; the rest show the cost of a start in a warm process.
 /// </summary>
 [MemoryDiagnoser]
@@ -23,7 +23,7 @@ public class BootBenchmark
         {
             var booted = false;
             BootStrapper.BootDone += () => booted = true;
-            GameLauncher.Launch(runtime);
+            GameLauncher.Launch(runtime, GameLauncher.LoadConfiguration());
             var frames = 0;
             while (!booted)
             {

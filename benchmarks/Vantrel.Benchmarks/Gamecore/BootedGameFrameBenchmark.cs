@@ -26,7 +26,7 @@ public class BootedGameFrameBenchmark
         SynchronizationContext.SetSynchronizationContext(_runtime.SynchronizationContext);
         var booted = false;
         BootStrapper.BootDone += () => booted = true;
-        GameLauncher.Launch(_runtime);
+        GameLauncher.Launch(_runtime, GameLauncher.LoadConfiguration());
         for (var i = 0; i < 600 && !booted; i++)
         {
             _runtime.RunFrame();

@@ -30,6 +30,18 @@ public static class GameLauncher
         return containers;
     }
 
+    /// <summary>
+    /// The root installer of the authored A/B-tested configuration: every configuration asset of
+    /// <paramref name="directory"/> (by default the shipped Assets/Configuration), loaded and
+    /// validated, and the A/B map among them.
+    /// </summary>
+    /// <exception cref="ConfigLoadException">An asset is invalid; the message names the file, the field and the reason.</exception>
+    public static ABTestInstaller LoadConfiguration(string? directory = null)
+    {
+        var assets = new ConfigAssetLoader(GameConfigAssetTypes.All).LoadDirectory(directory ?? ConfigAssetLoader.DefaultDirectory);
+        return new ABTestInstaller(assets.Single<ABTestConfigMap>());
+    }
+
     /// <summary>Registers the boot scene and then the core scene.</summary>
     public static void RegisterScenes(SceneRegistry registry)
     {

@@ -29,7 +29,9 @@ public sealed class BootedGame : IDisposable
         Host = new TestHost(application: application);
         preferences?.Invoke(Host.Runtime.Application.Preferences);
         BootStrapper.BootDone += () => BootDoneCount++;
-        Containers = GameLauncher.Launch(Host.Runtime, rootInstallers);
+        // Unless the test brings an A/B configuration of its own, the game runs on its authored one.
+        IInstaller[] root = rootInstallers.Any(static i => i is ABTestInstaller) ? rootInstallers : [GameLauncher.LoadConfiguration(), .. rootInstallers];
+        Containers = GameLauncher.Launch(Host.Runtime, root);
     }
 
     public TestHost Host { get; }

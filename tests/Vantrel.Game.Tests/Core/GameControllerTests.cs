@@ -1,3 +1,4 @@
+using Vantrel.Common;
 using Vantrel.Engine;
 
 namespace Vantrel.Game.Tests.Core;
@@ -120,5 +121,15 @@ public sealed class GameControllerTests
         Assert.Same(boot.Resolve<FrameTimer>(), game.CoreContainer.Resolve<FrameTimer>());
         Assert.NotSame(boot.Resolve<GameStateService>(), game.GameStateService);
         Assert.Same(game.Host.FindComponent<GameController>(), game.CoreContainer.Resolve<GameController>());
+    }
+
+    [Fact]
+    public void The_core_scene_reaches_the_authored_configuration_of_the_root()
+    {
+        using var game = new BootedGame();
+        game.StepUntilBooted();
+
+        Assert.Same(game.Containers.Root.Resolve<PlayerConfig>(), game.CoreContainer.Resolve<PlayerConfig>());
+        Assert.NotNull(game.CoreContainer.Resolve<ABTestConsoleCommands>());
     }
 }

@@ -5,8 +5,9 @@ using Vantrel.Engine.UI;
 namespace Vantrel.Content;
 
 /// <summary>
-/// The core scene: the main loop, the per-frame dispatch, the object pools and the screens of the
-/// three game states (one visible at a time). Its container is a child of the boot scene's.
+/// The core scene: the main loop, the per-frame dispatch, the object pools, the A/B console
+/// commands and the screens of the three game states (one visible at a time). Its container is a
+/// child of the boot scene's; the A/B-tested configuration comes from the root container.
 /// </summary>
 public static class CoreScene
 {
@@ -29,6 +30,7 @@ public static class CoreScene
         var poolInstaller = pools.AddComponent<ObjectPoolInstaller>();
         poolInstaller.objectPoolRoot = pools.Transform;
         scene.AddInstaller(poolInstaller);
+        scene.AddInstaller(new ABTestConsoleInstaller());
 
         UiElements.CreateEventSystem(scene.Scene);
         var canvas = UiElements.CreateCanvas(scene.Scene, "UI");

@@ -10,8 +10,6 @@ namespace Vantrel;
 /// </summary>
 public class GameStateService
 {
-    public const string StartingGameStateKey = "vtr.startingGameState";
-
     private readonly Contexts _contexts;
     private readonly IStorageService _storage;
     private readonly IGroup<MetaEntity> _stateGroupCache;
@@ -47,5 +45,5 @@ public class GameStateService
     public void RequestGameResultChange(GameResult newResult) => _contexts.input.CreateEntity().AddGameResultChangeRequest(newResult);
 
     /// <summary>Stores the state the game enters once start-up is done.</summary>
-    public void SetStartState(GameState newStartState) => _storage.SetInt(StartingGameStateKey, (int)newStartState);
+    public void SetStartState(GameState newStartState) => _storage.SetInt(SaveKeys.startingGameSate, (int)newStartState);
 }

@@ -32,7 +32,7 @@ public sealed class InitGameStateSystem : IInitializeSystem
 
     private void OnBootDone()
     {
-        var stored = _storage.GetInt(GameStateService.StartingGameStateKey, (int)GameState.MainMenu);
+        var stored = _storage.GetInt(SaveKeys.startingGameSate, (int)GameState.MainMenu);
         var state = Enum.IsDefined((GameState)stored) ? (GameState)stored : GameState.MainMenu;
         _gameStateService.SetState(state);
     }

@@ -1,0 +1,69 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Vantrel.Engine;
+using Vantrel.Engine.Platform;
+
+namespace Vantrel.Benchmarks.Engine;
+
+/// <summary>
+/// One whole frame of the headless loop over a scene whose objects each carry a component with
+/// per-frame and after-frame callbacks (and a physics-step callback, run about once a frame at 60
+/// frames a second). The objects sit in small trees so the callbacks read world placement through
+/// a parent. Steady state: every component has started before measuring.
+/// </summary>
+[MemoryDiagnoser]
+public class FrameBenchmarks
+{
+    private EngineRuntime _runtime = null!;
+
+    [Params(100, 1000)]
+    public int Objects { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _runtime = new EngineRuntime(new HeadlessBackend(1.0 / 60.0));
+        _runtime.Scenes.Registry.Register("Bench", build =>
+        {
+            SceneObject? parent = null;
+            for (var i = 0; i < Objects; i++)
+            {
+                // Groups of ten: one root and nine children.
+                var sceneObject = build.CreateObject($"object {i}", i % 10 == 0 ? null : parent!.Transform);
+                sceneObject.AddComponent<Spinner>();
+                if (i % 10 == 0)
+                {
+                    parent = sceneObject;
+                }
+            }
+        });
+        _runtime.Scenes.LoadAsync("Bench");
+        for (var i = 0; i < 10; i++)
+        {
+            _runtime.RunFrame();
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _runtime.Dispose();
+
+    [Benchmark]
+    public void Frame() => _runtime.RunFrame();
+
+    private sealed class Spinner : SceneComponent, IFrameCallback, IAfterFrameCallback, IPhysicsStepCallback
+    {
+        private float _angle;
+
+        public Vector3 LastPosition { get; private set; }
+
+        public void OnFrame()
+        {
+            _angle += 90f * Clock.DeltaTime;
+            Transform.LocalRotation = Rotations.FromEuler(0f, 0f, _angle);
+        }
+
+        public void OnAfterFrame() => LastPosition = Transform.Position;
+
+        public void OnPhysicsStep() => Transform.LocalPosition += new Vector3(0f, 0.001f, 0f);
+    }
+}

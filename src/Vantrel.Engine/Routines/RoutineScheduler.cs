@@ -1,0 +1,321 @@
+using System.Collections;
+
+namespace Vantrel.Engine;
+
+/// <summary>
+/// Runs the routines of one runtime. Routines waiting on the frame (next frame, seconds, conditions,
+/// tasks) resume in step 4 of the frame, those waiting for the end of the frame in step 5, and
+/// those waiting for a physics step after each step's callbacks in step 2. Nothing is allocated by
+/// the passes themselves.
+/// </summary>
+public sealed class RoutineScheduler
+{
+    private readonly GameClock _clock;
+    private readonly List<Routine> _frameWaiters = [];
+    private readonly List<Routine> _endOfFrameWaiters = [];
+    private readonly List<Routine> _physicsWaiters = [];
+
+    internal RoutineScheduler(GameClock clock) => _clock = clock;
+
+    /// <summary>The number of routines waiting (nested ones included).</summary>
+    public int Count => _frameWaiters.Count + _endOfFrameWaiters.Count + _physicsWaiters.Count;
+
+    /// <summary>
+    /// Starts a routine owned by <paramref name="owner"/> (null: owned by the runtime) and steps it at
+    /// once up to its first yield.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The owner is destroyed or its object is not active in a running scene.</exception>
+    public Routine Start(IEnumerator body, SceneComponent? owner = null)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        if (owner is not null && (owner.IsDestroyed || !owner.SceneObject.IsLive || !owner.SceneObject.ActiveInHierarchy))
+        {
+            throw new InvalidOperationException($"Cannot start a routine on {owner}: its object is destroyed, detached or inactive.");
+        }
+
+        return StartRoutine(body, owner, nested: false);
+    }
+
+    /// <summary>Stops a routine; the nested iterators it waits for stop with it.</summary>
+    public void Stop(Routine routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var current = routine;
+        while (current is not null && !current.IsDone)
+        {
+            var child = current.NestedChild;
+            current.WasStopped = true;
+            End(current);
+            current = child;
+        }
+    }
+
+    /// <summary>Stops every routine that <paramref name="owner"/> started.</summary>
+    public void StopAll(SceneComponent owner)
+    {
+        if (owner.RoutineCount == 0)
+        {
+            return;
+        }
+
+        StopOwned(_frameWaiters, owner);
+        StopOwned(_endOfFrameWaiters, owner);
+        StopOwned(_physicsWaiters, owner);
+    }
+
+    internal void RunFramePass() => RunPass(_frameWaiters, PassKind.Frame);
+
+    internal void RunEndOfFramePass() => RunPass(_endOfFrameWaiters, PassKind.EndOfFrame);
+
+    internal void RunPhysicsStepPass() => RunPass(_physicsWaiters, PassKind.PhysicsStep);
+
+    private Routine StartRoutine(IEnumerator body, SceneComponent? owner, bool nested)
+    {
+        var routine = new Routine(owner, body, nested) { Scheduler = this };
+        if (owner is not null)
+        {
+            owner.RoutineCount++;
+        }
+
+        Advance(routine);
+        return routine;
+    }
+
+    private void StopOwned(List<Routine> waiters, SceneComponent owner)
+    {
+        foreach (var routine in waiters)
+        {
+            if (ReferenceEquals(routine.Owner, owner) && !routine.IsDone)
+            {
+                Stop(routine);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Resumes the ready routines among those queued before the pass began; routines queued during
+    /// the pass wait for the next one.
+    /// </summary>
+    private void RunPass(List<Routine> waiters, PassKind pass)
+    {
+        var count = waiters.Count;
+        var write = 0;
+        for (var read = 0; read < count; read++)
+        {
+            var routine = waiters[read];
+            if (routine.IsDone)
+            {
+                continue;
+            }
+
+            if (!IsReady(routine, pass))
+            {
+                waiters[write++] = routine;
+                continue;
+            }
+
+            Advance(routine);
+        }
+
+        for (var read = count; read < waiters.Count; read++)
+        {
+            waiters[write++] = waiters[read];
+        }
+
+        waiters.RemoveRange(write, waiters.Count - write);
+    }
+
+    private bool IsReady(Routine routine, PassKind pass)
+    {
+        if (pass == PassKind.EndOfFrame)
+        {
+            return true;
+        }
+
+        if (pass == PassKind.PhysicsStep)
+        {
+            // Yielded during a step's own callbacks: wait for the following step.
+            return _clock.PhysicsStepCount > routine.QueuedStep;
+        }
+
+        if (_clock.FrameCount <= routine.QueuedFrame)
+        {
+            return false;
+        }
+
+        return routine.WaitKind switch
+        {
+            RoutineWaitKind.ScaledSeconds => GameClock.HasReached(_clock.TimeAsDouble, routine.WakeTime),
+            RoutineWaitKind.RealSeconds => GameClock.HasReached(_clock.RealtimeSinceStartup, routine.WakeTime),
+            RoutineWaitKind.Until => Check(routine, expected: true),
+            RoutineWaitKind.While => Check(routine, expected: false),
+            _ => routine.AwaitedTask is null || routine.AwaitedTask.IsCompleted,
+        };
+    }
+
+    private static bool Check(Routine routine, bool expected)
+    {
+        try
+        {
+            return routine.Condition!() == expected;
+        }
+        catch (Exception exception)
+        {
+            // A condition that throws would throw every frame: end the routine instead.
+            EngineErrors.Report(exception, routine.Owner);
+            return true;
+        }
+    }
+
+    /// <summary>Steps the routine until it yields something that is not over yet, then queues it.</summary>
+    private void Advance(Routine routine)
+    {
+        while (!routine.IsDone)
+        {
+            object? yielded;
+            try
+            {
+                if (!routine.Body.MoveNext())
+                {
+                    End(routine);
+                    return;
+                }
+
+                yielded = routine.Body.Current;
+            }
+            catch (Exception exception)
+            {
+                EngineErrors.Report(exception, routine.Owner);
+                routine.WasStopped = true;
+                End(routine);
+                return;
+            }
+
+            if (routine.IsDone)
+            {
+                // The routine stopped itself (or its owner) while it ran.
+                return;
+            }
+
+            if (Queue(routine, yielded))
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Queues the routine for what it yielded; false when that is already over and it should go on at once.</summary>
+    private bool Queue(Routine routine, object? yielded)
+    {
+        routine.QueuedFrame = _clock.FrameCount;
+        routine.QueuedStep = _clock.PhysicsStepCount;
+        routine.Condition = null;
+        routine.AwaitedTask = null;
+        switch (yielded)
+        {
+            case null:
+                Enqueue(_frameWaiters, routine, RoutineWaitKind.NextFrame);
+                return true;
+            case RoutineWait wait:
+                return QueueWait(routine, wait);
+            case Routine other:
+                if (other.IsDone)
+                {
+                    return false;
+                }
+
+                other.Continuation = routine;
+                return true;
+            case IEnumerator nested:
+                var child = StartRoutine(nested, routine.Owner, nested: true);
+                if (child.IsDone)
+                {
+                    return false;
+                }
+
+                child.Continuation = routine;
+                routine.NestedChild = child;
+                return true;
+            case Task task:
+                routine.AwaitedTask = task;
+                Enqueue(_frameWaiters, routine, RoutineWaitKind.NextFrame);
+                return true;
+            default:
+                Enqueue(_frameWaiters, routine, RoutineWaitKind.NextFrame);
+                return true;
+        }
+    }
+
+    private bool QueueWait(Routine routine, RoutineWait wait)
+    {
+        switch (wait.Kind)
+        {
+            case RoutineWaitKind.EndOfFrame:
+                Enqueue(_endOfFrameWaiters, routine, wait.Kind);
+                break;
+            case RoutineWaitKind.PhysicsStep:
+                Enqueue(_physicsWaiters, routine, wait.Kind);
+                break;
+            case RoutineWaitKind.ScaledSeconds:
+                routine.WakeTime = _clock.TimeAsDouble + wait.Seconds;
+                Enqueue(_frameWaiters, routine, wait.Kind);
+                break;
+            case RoutineWaitKind.RealSeconds:
+                routine.WakeTime = _clock.RealtimeSinceStartup + wait.Seconds;
+                Enqueue(_frameWaiters, routine, wait.Kind);
+                break;
+            default:
+                routine.Condition = wait.Condition;
+                Enqueue(_frameWaiters, routine, wait.Kind);
+                break;
+        }
+
+        return true;
+    }
+
+    private static void Enqueue(List<Routine> waiters, Routine routine, RoutineWaitKind kind)
+    {
+        routine.WaitKind = kind;
+        waiters.Add(routine);
+    }
+
+    private void End(Routine routine)
+    {
+        if (routine.IsDone)
+        {
+            return;
+        }
+
+        routine.IsDone = true;
+        routine.NestedChild = null;
+        if (routine.Owner is not null)
+        {
+            routine.Owner.RoutineCount--;
+        }
+
+        var continuation = routine.Continuation;
+        routine.Continuation = null;
+        if (continuation is null || continuation.IsDone)
+        {
+            return;
+        }
+
+        continuation.NestedChild = null;
+        if (routine.IsNested && routine.WasStopped && !continuation.WasStopped)
+        {
+            // A nested iterator that failed takes its parent with it rather than leaving it waiting forever.
+            continuation.WasStopped = true;
+            End(continuation);
+            return;
+        }
+
+        Advance(continuation);
+    }
+
+    private enum PassKind
+    {
+        Frame,
+        EndOfFrame,
+        PhysicsStep,
+    }
+}

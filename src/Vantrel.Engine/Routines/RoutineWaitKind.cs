@@ -1,0 +1,12 @@
+namespace Vantrel.Engine;
+
+internal enum RoutineWaitKind
+{
+    NextFrame,
+    ScaledSeconds,
+    RealSeconds,
+    EndOfFrame,
+    PhysicsStep,
+    Until,
+    While,
+}

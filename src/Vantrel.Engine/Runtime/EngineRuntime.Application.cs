@@ -1,0 +1,143 @@
+using Vantrel.Engine.Platform;
+
+namespace Vantrel.Engine;
+
+public sealed partial class EngineRuntime
+{
+    private bool _quitRequested;
+    private bool _paused;
+    private bool _focused = true;
+    private bool _startupLinesRun;
+
+    /// <summary>True once quitting has been raised; no frame runs after that.</summary>
+    public bool HasQuit { get; private set; }
+
+    /// <summary>True between a minimise and the next restore.</summary>
+    public bool IsPaused => _paused;
+
+    /// <summary>
+    /// Asks the application to quit (as <see cref="ApplicationEvents.RequestQuit"/> and a window
+    /// close do): at the end of the current frame (or of the next one, when called between frames)
+    /// every live component gets its quit callback, then the application services shut down
+    /// (their quit event, then the preference commit), once, and the loop stops.
+    /// </summary>
+    public void Quit() => _quitRequested = true;
+
+    /// <summary>
+    /// Raises pause (true: minimised) or resume (false) to every live component and then to
+    /// <see cref="ApplicationEvents.Pause"/>, unless the state is already that.
+    /// </summary>
+    public void SetPaused(bool paused)
+    {
+        if (_paused == paused)
+        {
+            return;
+        }
+
+        _paused = paused;
+        ForEachLiveComponent(paused, static (p, c) => c.OnApplicationPause(p));
+        Application.Events.RaisePause(paused);
+    }
+
+    /// <summary>Raises a focus change to every live component and then to <see cref="ApplicationEvents.Focus"/>, unless the state is already that.</summary>
+    public void SetFocused(bool focused)
+    {
+        if (_focused == focused)
+        {
+            return;
+        }
+
+        _focused = focused;
+        ForEachLiveComponent(focused, static (f, c) => c.OnApplicationFocus(f));
+        Application.Events.RaiseFocus(focused);
+    }
+
+    private bool IsQuitRequested => _quitRequested || Application.Events.IsQuitRequested;
+
+    /// <summary>Runs the command line's console lines once, when the first scene of build index 0 has loaded.</summary>
+    internal void SceneLoadCompleted(Scene scene)
+    {
+        if (_startupLinesRun || scene.BuildIndex != 0)
+        {
+            return;
+        }
+
+        _startupLinesRun = true;
+        if (Application.StartupConsoleLines.Count > 0)
+        {
+            _ = RunStartupLines();
+        }
+    }
+
+    private async Task RunStartupLines()
+    {
+        try
+        {
+            await Application.Console.ExecuteAllAsync(Application.StartupConsoleLines);
+        }
+        catch (Exception exception)
+        {
+            EngineErrors.Report(exception, null);
+        }
+    }
+
+    private void HandleWindowEvents(WindowEvents events)
+    {
+        if (events == WindowEvents.None)
+        {
+            return;
+        }
+
+        if ((events & WindowEvents.FocusLost) != 0)
+        {
+            SetFocused(false);
+        }
+
+        if ((events & WindowEvents.Minimized) != 0)
+        {
+            SetPaused(true);
+        }
+
+        if ((events & WindowEvents.Restored) != 0)
+        {
+            SetPaused(false);
+        }
+
+        if ((events & WindowEvents.FocusGained) != 0)
+        {
+            SetFocused(true);
+        }
+
+        if ((events & WindowEvents.CloseRequested) != 0)
+        {
+            Quit();
+        }
+    }
+
+    private void RaiseQuit()
+    {
+        HasQuit = true;
+        ForEachLiveComponent(0, static (_, c) => c.OnApplicationQuit());
+        if (!Application.Shutdown())
+        {
+            Log.Warning("The preferences could not be saved while quitting.");
+        }
+    }
+
+    private void ForEachLiveComponent<TState>(TState state, Action<TState, SceneComponent> action)
+    {
+        var components = new List<SceneComponent>();
+        foreach (var scene in Scenes.AllScenes)
+        {
+            scene.FindComponents(includeInactive: true, components);
+        }
+
+        foreach (var component in components)
+        {
+            if (!component.IsDestroyed)
+            {
+                EngineErrors.Guard(state, component, action);
+            }
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using Vantrel.Engine.Platform;
+
+namespace Vantrel.Engine.Testing;
+
+/// <summary>
+/// Runs the real frame loop on the headless backend for tests: a manual clock with a fixed frame
+/// delta and no sleeping, scripted input, scene loading, stepping by frames, by seconds or until a
+/// condition or task is done, and finding objects and components by path or type. A minute of play
+/// runs in milliseconds and every run is repeatable. While the host lives, the thread that made it
+/// has the runtime's main-thread context, so create, step and dispose it on one thread.
+/// </summary>
+public sealed class TestHost : IDisposable
+{
+    private const int DefaultMaxFrames = 10_000;
+
+    private readonly SynchronizationContext? _previousContext;
+
+    /// <param name="frameDelta">The real seconds each frame lasts (default one sixtieth).</param>
+    /// <param name="application">The application services; by default headless ones with an in-memory preference store.</param>
+    public TestHost(double frameDelta = 1.0 / 60.0, ApplicationServices? application = null)
+    {
+        Backend = new HeadlessBackend(frameDelta);
+        Runtime = new EngineRuntime(Backend, application);
+
+        // Shakes draw from a seeded source so every run is the same.
+        Runtime.Tweens.Random = new Random(1);
+
+        // The test's thread plays the main thread: async code the test starts between frames
+        // resumes inside the frames, as it would in the game.
+        _previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Runtime.SynchronizationContext);
+    }
+
+    public HeadlessBackend Backend { get; }
+
+    public EngineRuntime Runtime { get; }
+
+    public GameClock Clock => Runtime.Clock;
+
+    public SceneManager Scenes => Runtime.Scenes;
+
+    /// <summary>The input the next frame polls.</summary>
+    public ScriptedInput Input => Backend.Input;
+
+    /// <summary>Registers a scene builder under a name (the first one registered has build index 0).</summary>
+    public SceneDefinition RegisterScene(string name, Action<SceneBuildContext> build) => Scenes.Registry.Register(name, build);
+
+    /// <summary>Loads a registered scene and steps frames until the load completes.</summary>
+    /// <exception cref="SceneLoadException">The load failed.</exception>
+    public Scene LoadScene(string name, int maxFrames = DefaultMaxFrames) => Await(Scenes.LoadAsync(name).Task, maxFrames);
+
+    /// <summary>Registers (once) and loads an empty scene, for tests that build their objects themselves.</summary>
+    public Scene LoadEmptyScene(string name = "Test")
+    {
+        if (!Scenes.Registry.TryGet(name, out _))
+        {
+            RegisterScene(name, static _ => { });
+        }
+
+        return LoadScene(name);
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames.</summary>
+    public void StepFrames(int frames = 1)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(frames);
+        for (var i = 0; i < frames && !Runtime.HasQuit; i++)
+        {
+            Runtime.RunFrame();
+        }
+    }
+
+    /// <summary>Runs as many frames as it takes for <paramref name="seconds"/> of real time to pass.</summary>
+    public void StepSeconds(double seconds)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(seconds);
+        if (Backend.FrameDelta <= 0)
+        {
+            throw new InvalidOperationException("With a frame delta of 0 no time passes; step by frames.");
+        }
+
+        var frames = (int)Math.Ceiling((seconds / Backend.FrameDelta) - 1e-9);
+        StepFrames(frames);
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds (checked before each frame).</summary>
+    /// <exception cref="TimeoutException">It did not hold within <paramref name="maxFrames"/> frames.</exception>
+    public void StepUntil(Func<bool> condition, int maxFrames = DefaultMaxFrames)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame >= maxFrames || Runtime.HasQuit)
+            {
+                throw new TimeoutException($"The condition did not hold within {maxFrames} frames.");
+            }
+
+            Runtime.RunFrame();
+        }
+    }
+
+    /// <summary>Runs frames until the task completes, then returns (throwing what the task threw).</summary>
+    public void Await(Task task, int maxFrames = DefaultMaxFrames)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        StepUntil(() => task.IsCompleted, maxFrames);
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Runs frames until the task completes, then returns its result (throwing what the task threw).</summary>
+    public T Await<T>(Task<T> task, int maxFrames = DefaultMaxFrames)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        StepUntil(() => task.IsCompleted, maxFrames);
+        return task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>The object at a path starting with a root's name ("Canvas/Panel/Button"), inactive ones included.</summary>
+    /// <exception cref="InvalidOperationException">No object is at that path.</exception>
+    public SceneObject Find(string path) =>
+        Scenes.FindByPath(path) ?? throw new InvalidOperationException($"No object is at the path '{path}'.");
+
+    /// <summary>The first component of type <typeparamref name="T"/> in the loaded scenes, inactive objects included.</summary>
+    /// <exception cref="InvalidOperationException">There is none.</exception>
+    public T FindComponent<T>()
+        where T : class =>
+        Scenes.FindFirst<T>(includeInactive: true) ?? throw new InvalidOperationException($"No {typeof(T).Name} is in the loaded scenes.");
+
+    /// <summary>The component of type <typeparamref name="T"/> on the object at <paramref name="path"/>.</summary>
+    public T FindComponent<T>(string path)
+        where T : class =>
+        Find(path).GetComponent<T>() ?? throw new InvalidOperationException($"The object at '{path}' has no {typeof(T).Name}.");
+
+    /// <summary>Every component of type <typeparamref name="T"/> in the loaded scenes, inactive objects included.</summary>
+    public List<T> FindComponents<T>()
+        where T : class => Scenes.FindAll<T>(includeInactive: true);
+
+    public void Dispose()
+    {
+        if (ReferenceEquals(SynchronizationContext.Current, Runtime.SynchronizationContext))
+        {
+            SynchronizationContext.SetSynchronizationContext(_previousContext);
+        }
+
+        Runtime.Dispose();
+    }
+}

@@ -1,0 +1,108 @@
+using Vantrel.Engine.Tests.Support;
+
+namespace Vantrel.Engine.Tests.Messaging;
+
+public sealed class DelayedInvocationTests : IDisposable
+{
+    private readonly HostFixture _fixture = new(0.1);
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Fact]
+    public void Repeating_invocation_goes_on_while_the_object_is_inactive_and_stops_when_cancelled_by_name()
+    {
+        var counter = _fixture.Scene.CreateObject("counter").AddComponent<Counter>();
+        counter.InvokeRepeating(nameof(Counter.Tick), 0.1f, 0.2f);
+        counter.Invoke(nameof(Counter.Other), 10f);
+
+        counter.SceneObject.SetActive(false);
+        _fixture.Host.StepFrames(5);
+        Assert.Equal(3, counter.Ticks);
+
+        counter.CancelInvoke(nameof(Counter.Tick));
+        _fixture.Host.StepFrames(5);
+
+        Assert.Equal(3, counter.Ticks);
+        Assert.False(counter.IsInvoking(nameof(Counter.Tick)));
+        Assert.True(counter.IsInvoking(nameof(Counter.Other)));
+    }
+
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(0.1f, 1)]
+    [InlineData(0.15f, 2)]
+    [InlineData(0.3f, 3)]
+    public void A_single_invocation_runs_once_on_the_first_frame_its_scaled_delay_has_passed(float delay, int frame)
+    {
+        var counter = _fixture.Scene.CreateObject("counter").AddComponent<Counter>();
+        var start = _fixture.Runtime.Clock.FrameCount;
+        counter.Invoke(nameof(Counter.Tick), delay);
+
+        _fixture.Host.StepFrames(6);
+
+        Assert.Equal(1, counter.Ticks);
+        Assert.Equal(start + frame, counter.LastTickFrame);
+    }
+
+    [Fact]
+    public void A_short_interval_catches_up_within_a_frame_and_private_methods_can_be_invoked()
+    {
+        var counter = _fixture.Scene.CreateObject("counter").AddComponent<Counter>();
+        counter.InvokeRepeating("PrivateTick", 0f, 0.025f);
+
+        _fixture.Host.StepFrames(2);
+
+        // Due at 0, 0.025, ... 0.2: nine calls in 0.2 s of game time.
+        Assert.Equal(9, counter.PrivateTicks);
+    }
+
+    [Fact]
+    public void Unknown_method_names_and_bad_intervals_are_refused()
+    {
+        var counter = _fixture.Scene.CreateObject("counter").AddComponent<Counter>();
+
+        var unknown = Assert.Throws<ArgumentException>(() => counter.Invoke("Missing", 1f));
+        Assert.Contains("Missing", unknown.Message);
+        Assert.Throws<ArgumentException>(() => counter.Invoke(nameof(Counter.WithArgument), 1f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => counter.InvokeRepeating(nameof(Counter.Tick), 0f, 0f));
+    }
+
+    [Fact]
+    public void Invocations_end_with_the_component_and_an_exception_is_logged()
+    {
+        using var capture = Log.Capture();
+        var counter = _fixture.Scene.CreateObject("counter").AddComponent<Counter>();
+        counter.InvokeRepeating(nameof(Counter.Throw), 0f, 0.15f);
+        _fixture.Host.StepFrames(2);
+        counter.Destroy();
+        _fixture.Host.StepFrames(3);
+
+        Assert.Equal(2, capture.Sink.OfLevel(LogLevel.Error).Count);
+        Assert.Equal(0, _fixture.Runtime.Invoker.Count);
+    }
+
+    private sealed class Counter : SceneComponent
+    {
+        public int Ticks { get; private set; }
+
+        public int LastTickFrame { get; private set; }
+
+        public int PrivateTicks { get; private set; }
+
+        public void Tick()
+        {
+            Ticks++;
+            LastTickFrame = Clock.FrameCount;
+        }
+
+        public void Other()
+        {
+        }
+
+        public void WithArgument(int value) => Ticks += value;
+
+        public void Throw() => throw new InvalidOperationException("invoked and failed");
+
+        private void PrivateTick() => PrivateTicks++;
+    }
+}

@@ -1,0 +1,176 @@
+using Vantrel.Engine.Testing;
+using Vantrel.Injection;
+
+namespace Vantrel.Engine.Tests.SceneLoading;
+
+public sealed class SceneContainerTests : IDisposable
+{
+    private readonly TestHost _host = new();
+    private readonly SceneContainers _containers;
+
+    public SceneContainerTests()
+    {
+        _containers = new SceneContainers(_host.Runtime);
+        _containers.InstallRoot(new BindInstance<string>("root text"));
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Each_scene_container_resolves_through_its_parent_scenes_up_to_the_root()
+    {
+        _host.Scenes.Registry.Register(new SceneDefinition("Boot", b => b.CreateObject("boot").AddComponent<Consumer>())
+        {
+            Installers = [new BindInstance<BootService>(new BootService())],
+        });
+        _host.Scenes.Registry.Register(new SceneDefinition("Core", b => b.CreateObject("core").AddComponent<Consumer>())
+        {
+            ParentSceneName = "Boot",
+            Installers = [new BindInstance<CoreService>(new CoreService())],
+        });
+        _host.Scenes.Registry.Register(new SceneDefinition("Level", b => b.CreateObject("level").AddComponent<LevelConsumer>())
+        {
+            ParentSceneName = "Core",
+        });
+
+        _host.LoadScene("Boot");
+        _host.LoadScene("Core");
+        _host.LoadScene("Level");
+
+        var level = _host.FindComponent<LevelConsumer>("level");
+        Assert.Equal("root text", level.Text);
+        Assert.Same(_containers.For(_host.Scenes.GetScene("Boot")!).Resolve<BootService>(), level.Boot);
+        Assert.NotNull(level.Core);
+        Assert.Same(_host.Runtime, level.InjectedRuntime);
+        Assert.Same(_host.Scenes.GetScene("Level"), level.InjectedScene);
+        Assert.Throws<MissingBindingException>(() => _containers.For(_host.Scenes.GetScene("Boot")!).Resolve<CoreService>());
+    }
+
+    [Fact]
+    public void Objects_are_injected_before_their_creation_step_inactive_ones_included()
+    {
+        _host.RegisterScene("Boot", b =>
+        {
+            b.CreateObject("active").AddComponent<Consumer>();
+            var hidden = b.CreateObject("hidden");
+            hidden.AddComponent<Consumer>();
+            hidden.SetActive(false);
+        });
+
+        _host.LoadScene("Boot");
+
+        Assert.Equal("root text", _host.FindComponent<Consumer>("active").TextAtCreation);
+        var hidden = _host.FindComponent<Consumer>("hidden");
+        Assert.Equal("root text", hidden.Text);
+        Assert.Null(hidden.TextAtCreation);
+    }
+
+    [Fact]
+    public void A_scene_component_bound_as_an_instance_is_injected_before_a_made_at_build_consumer_gets_it()
+    {
+        _host.RegisterScene("Boot", b =>
+        {
+            var events = b.CreateObject("events").AddComponent<EventSource>();
+            b.AddInstaller(new EventInstaller(events));
+        });
+
+        _host.LoadScene("Boot");
+
+        var container = _containers.For(_host.Scenes.GetScene("Boot")!);
+        Assert.Equal("root text", container.Resolve<SavesOnEvents>().TextSeenAtConstruction);
+    }
+
+    [Fact]
+    public void Templates_and_components_added_later_are_injected_by_their_scene_container()
+    {
+        _host.RegisterScene("Boot", static _ => { });
+        var scene = _host.LoadScene("Boot");
+        var template = new Template("Popup", static () =>
+        {
+            var root = new SceneObject("popup");
+            root.AddComponent<Consumer>();
+            return root;
+        });
+
+        var instance = _host.Runtime.Instantiate(template);
+        var added = scene.CreateObject("plain").AddComponent<Consumer>();
+
+        Assert.Equal("Popup (Clone)", instance.Name);
+        Assert.Same(template, instance.Template);
+        Assert.Equal("root text", instance.GetComponent<Consumer>()!.TextAtCreation);
+        Assert.Equal("root text", added.TextAtCreation);
+    }
+
+    [Fact]
+    public void A_failing_installer_fails_the_load_with_the_scene_name_and_leaves_nothing_behind()
+    {
+        _host.RegisterScene("Broken", b =>
+        {
+            b.CreateObject("needs").AddComponent<LevelConsumer>();
+        });
+
+        using var capture = Log.Capture();
+        var failure = Assert.Throws<SceneLoadException>(() => _host.LoadScene("Broken"));
+
+        Assert.Contains("'Broken'", failure.Message);
+        Assert.IsAssignableFrom<InjectionException>(failure.InnerException);
+        Assert.Null(_host.Scenes.GetScene("Broken"));
+        Assert.NotEmpty(capture.Sink.OfLevel(LogLevel.Error));
+    }
+
+    private sealed class BindInstance<T>(T instance) : IInstaller
+    {
+        public void InstallBindings(InjectionContainer container) => container.Bind<T>().ToInstance(instance);
+    }
+
+    private sealed class BootService;
+
+    private sealed class CoreService;
+
+    private class Consumer : SceneComponent
+    {
+        [Injected]
+        public string Text { get; private set; } = null!;
+
+        public string? TextAtCreation { get; private set; }
+
+        protected internal override void OnCreate() => TextAtCreation = Text;
+    }
+
+    private sealed class LevelConsumer : Consumer
+    {
+        [Injected]
+        public BootService Boot { get; private set; } = null!;
+
+        [Injected]
+        public CoreService Core { get; private set; } = null!;
+
+        [Injected]
+        public EngineRuntime InjectedRuntime { get; private set; } = null!;
+
+        [Injected]
+        public Vantrel.Engine.Scene InjectedScene { get; private set; } = null!;
+    }
+
+    private sealed class EventSource : SceneComponent
+    {
+        public string? Text { get; private set; }
+
+        [Injected]
+        public void Init(string text) => Text = text;
+    }
+
+    private sealed class SavesOnEvents(EventSource events)
+    {
+        public string? TextSeenAtConstruction { get; } = events.Text;
+    }
+
+    private sealed class EventInstaller(EventSource events) : IInstaller
+    {
+        public void InstallBindings(InjectionContainer container)
+        {
+            container.Bind<SavesOnEvents>().AsSingle().MadeAtBuild();
+            container.Bind<EventSource>().ToInstance(events);
+        }
+    }
+}

@@ -6,8 +6,14 @@ cd "$(dirname "$0")/.."
 bash scripts/setup.sh || exit 1
 dotnet build Vantrel.slnx -c Release -nologo -v q || exit 1
 
+# The window smoke test needs a display: without one, run the tests under a virtual one.
+runner=()
+if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
+  runner=(xvfb-run -a -s "-screen 0 1280x1024x24")
+fi
+
 log=$(mktemp)
-dotnet test Vantrel.slnx -c Release --no-build -nologo 2>&1 | tee "$log"
+"${runner[@]}" dotnet test Vantrel.slnx -c Release --no-build -nologo 2>&1 | tee "$log"
 status=${PIPESTATUS[0]}
 
 # Sum the per-project summaries ("Passed!  - Failed: 0, Passed: 12, Skipped: 0, ...").

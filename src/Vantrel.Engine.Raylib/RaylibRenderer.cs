@@ -1,0 +1,158 @@
+using System.Numerics;
+using Raylib_cs;
+using Vantrel.Engine.Rendering;
+using Color = Vantrel.Engine.Rendering.Color;
+using Rl = Raylib_cs.Raylib;
+
+namespace Vantrel.Engine.Raylib;
+
+/// <summary>
+/// Replays a <see cref="RenderFrame"/> through Raylib: each pass into its render texture or the window,
+/// its triangle runs through the immediate-mode batcher, its texts glyph by glyph from atlases made at
+/// the text's pixel size, its clips as scissor rectangles. Needs an open window (a GL context) and
+/// must run between the window's begin and end of drawing.
+/// </summary>
+public sealed class RaylibRenderer : IDisposable
+{
+    // Triangle runs are fed to the batcher in chunks that fit well within its vertex buffer.
+    private const int IndicesPerChunk = 3 * 1024;
+
+    private readonly RaylibTextureCache _textures = new();
+    private readonly RaylibFontCache _fonts = new();
+
+    /// <summary>Draws every pass of <paramref name="frame"/> in order.</summary>
+    public void Render(RenderFrame frame)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        foreach (var pass in frame.Passes)
+        {
+            if (pass.Target is not null)
+            {
+                Rl.BeginTextureMode(_textures.GetTarget(pass.Target));
+            }
+
+            if (pass.Clears)
+            {
+                Rl.ClearBackground(ToRaylib(pass.ClearColor.ToRgba32()));
+            }
+
+            Rlgl.DisableBackfaceCulling();
+            Draw(pass.List);
+            if (pass.Target is not null)
+            {
+                Rl.EndTextureMode();
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _fonts.Dispose();
+    }
+
+    private void Draw(DrawList list)
+    {
+        var clipped = false;
+        var clip = default(PixelRect);
+        foreach (var command in list.Commands)
+        {
+            if (command.HasClip != clipped || (clipped && command.Clip != clip))
+            {
+                if (clipped)
+                {
+                    Rl.EndScissorMode();
+                }
+
+                clipped = command.HasClip;
+                clip = command.Clip;
+                if (clipped)
+                {
+                    Rl.BeginScissorMode(clip.X, clip.Y, Math.Max(0, clip.Width), Math.Max(0, clip.Height));
+                }
+            }
+
+            if (command.Kind == DrawCommandKind.Triangles)
+            {
+                DrawTriangles(list, command);
+            }
+            else
+            {
+                DrawText(list.Texts[command.First]);
+            }
+        }
+
+        if (clipped)
+        {
+            Rl.EndScissorMode();
+        }
+    }
+
+    private void DrawTriangles(DrawList list, in DrawCommand command)
+    {
+        var textureId = command.Texture is null ? Rlgl.GetTextureIdDefault() : _textures.Get(command.Texture).Id;
+
+        // Render textures are stored bottom row first, so their v runs the other way.
+        var flipV = command.Texture is RenderTexture;
+        var vertices = list.Vertices;
+        var indices = list.Indices.Slice(command.First, command.Count);
+        for (var start = 0; start < indices.Length; start += IndicesPerChunk)
+        {
+            var chunk = indices.Slice(start, Math.Min(IndicesPerChunk, indices.Length - start));
+            Rlgl.CheckRenderBatchLimit(chunk.Length);
+            // The batcher resets a draw's texture when its mode changes, so the texture is set on both sides of Begin.
+            Rlgl.SetTexture(textureId);
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.SetTexture(textureId);
+            foreach (var index in chunk)
+            {
+                var v = vertices[index];
+                Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
+                Rlgl.TexCoord2f(v.Uv.X, flipV ? 1f - v.Uv.Y : v.Uv.Y);
+                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+            }
+
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+
+    private void DrawText(in TextDraw text)
+    {
+        var glyphs = text.Layout.Glyphs;
+        if (text.OutlineWidth > 0f && text.OutlineColor.A > 0f)
+        {
+            // Eight offset copies under the fill make an outline that reads on any background.
+            var w = text.OutlineWidth;
+            var d = w * 0.7071f;
+            Span<Vector2> offsets = [new(-w, 0f), new(w, 0f), new(0f, -w), new(0f, w), new(-d, -d), new(d, -d), new(-d, d), new(d, d)];
+            foreach (var offset in offsets)
+            {
+                DrawGlyphs(glyphs, text.Origin + offset, text.Scale, text.OutlineColor, overrideColor: true);
+            }
+        }
+
+        DrawGlyphs(glyphs, text.Origin, text.Scale, text.Tint, overrideColor: false);
+    }
+
+    private void DrawGlyphs(ReadOnlySpan<TextGlyph> glyphs, Vector2 origin, float scale, Color tint, bool overrideColor)
+    {
+        foreach (var glyph in glyphs)
+        {
+            var pixelSize = glyph.Size * scale;
+            if (pixelSize < 1f)
+            {
+                continue;
+            }
+
+            var atlas = _fonts.Get(glyph.Font, (int)MathF.Round(pixelSize), glyph.Codepoint, glyphs);
+            var color = !overrideColor && glyph.HasColor ? glyph.Color.WithAlpha(glyph.Color.A * tint.A) : tint;
+
+            // Whole-pixel pens keep glyph bitmaps unfiltered, hence crisp.
+            var position = new Vector2(MathF.Round(origin.X + (glyph.X * scale)), MathF.Round(origin.Y + (glyph.Y * scale)));
+            Rl.DrawTextCodepoint(atlas, glyph.Codepoint, position, pixelSize, ToRaylib(color.ToRgba32()));
+        }
+    }
+
+    internal static Raylib_cs.Color ToRaylib(Rgba32 c) => new(c.R, c.G, c.B, c.A);
+}

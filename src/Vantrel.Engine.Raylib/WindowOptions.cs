@@ -1,0 +1,19 @@
+namespace Vantrel.Engine.Raylib;
+
+/// <summary>How the native window opens: title, size in pixels, resizability, frame pacing and visibility.</summary>
+public sealed record WindowOptions
+{
+    public string Title { get; init; } = "Reelbound";
+
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public bool Resizable { get; init; } = true;
+
+    /// <summary>Frames per second the window paces itself to; 0 leaves frames unpaced.</summary>
+    public int TargetFrameRate { get; init; } = 60;
+
+    /// <summary>Opens the window hidden (for tools that only render to files).</summary>
+    public bool Hidden { get; init; }
+}

@@ -1,0 +1,15 @@
+namespace Vantrel.Engine.Rendering;
+
+/// <summary>
+/// One step of a <see cref="DrawList"/>, in drawing order. For <see cref="DrawCommandKind.Triangles"/>,
+/// <see cref="First"/> and <see cref="Count"/> select indices; for <see cref="DrawCommandKind.Text"/>,
+/// <see cref="First"/> is the index into <see cref="DrawList.Texts"/>. <see cref="Clip"/> is the scissor
+/// rectangle when <see cref="HasClip"/> is set.
+/// </summary>
+public readonly record struct DrawCommand(
+    DrawCommandKind Kind,
+    Texture? Texture,
+    int First,
+    int Count,
+    bool HasClip,
+    PixelRect Clip);

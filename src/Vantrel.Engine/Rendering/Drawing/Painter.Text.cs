@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Vantrel.Engine.Rendering;
+
+public sealed partial class Painter
+{
+    /// <summary>
+    /// Draws a laid-out text whose layout box is <paramref name="box"/> (in local units, the layout's
+    /// units scaled by the current transform), coloured <paramref name="color"/> times the tint, with an
+    /// optional outline <paramref name="outlineWidth"/> local units wide. Texts stay upright and are
+    /// not cut by fill masks; clips apply.
+    /// </summary>
+    public void DrawText(TextLayout layout, Rect box, Color color, Color outlineColor = default, float outlineWidth = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(layout);
+        if (layout.Glyphs.IsEmpty || _pixelScale <= 0f || _mask.HidesAll)
+        {
+            return;
+        }
+
+        var origin = ToTarget(new Vector2(box.X, box.Y + box.Height));
+        var outline = outlineWidth > 0f ? outlineColor * _tint : Color.Clear;
+        _list.AddText(new TextDraw(layout, origin, _pixelScale, color * _tint, outline, MathF.Max(0f, outlineWidth) * _pixelScale));
+    }
+}

@@ -127,8 +127,8 @@ public sealed class GuiInput
         else if (_repeatKey != Key.None && time >= _nextRepeat && !_pressed.Contains(_repeatKey) && Repeats(_repeatKey))
         {
             _pressed.Add(_repeatKey);
-            // After a stall, repeat at most once a frame rather than replaying the missed repeats.
-            _nextRepeat = Math.Max(_nextRepeat + RepeatInterval, time);
+            // Counted from this frame, so a stall does not replay the repeats it missed.
+            _nextRepeat = time + RepeatInterval;
         }
 
         for (var i = 0; i < input.TypedCharacters.Count; i++)

@@ -44,6 +44,12 @@ public sealed class GuiTextEditor
     public void SetText(string? text)
     {
         var before = Text;
+        if (string.Equals(before, text, StringComparison.Ordinal))
+        {
+            _cursor = _buffer.Length;
+            return;
+        }
+
         _buffer.Clear();
         _cursor = 0;
         Insert(text ?? string.Empty, countEdit: false);

@@ -160,7 +160,8 @@ public sealed partial class ImmediateGui
         var at = group.Next;
         group.Advance(size);
         _groups[^1] = group;
-        return new Rect(at.X, at.Y, size.X, size.Y);
+        LastRect = new Rect(at.X, at.Y, size.X, size.Y);
+        return LastRect;
     }
 
     /// <summary>The rect inside the style's padding.</summary>

@@ -137,6 +137,9 @@ public sealed partial class ImmediateGui
     /// <summary>Whether a text field has the keyboard focus: typed keys belong to it.</summary>
     public bool HasKeyboardFocus => _focusId != 0;
 
+    /// <summary>Where the control called last was placed, in GUI units (for a tool that puts something beside it).</summary>
+    public Rect LastRect { get; private set; }
+
     /// <summary>The text of the hover tooltip shown this frame, or null.</summary>
     public string? HoverTooltip => _tooltip;
 
@@ -163,7 +166,7 @@ public sealed partial class ImmediateGui
         _pointerOverGuiNext = false;
         _tooltip = null;
         _lastControlId = 0;
-        _groups.Add(new GuiGroup { Horizontal = false, BackgroundIndex = -1 });
+        _groups.Add(new GuiGroup { Horizontal = false, BackgroundIndex = -1, Spacing = DefaultSpacing });
     }
 
     /// <summary>Ends the frame: settles the pointer's held control and the focus, and adds the hover tooltip on top.</summary>

@@ -171,8 +171,10 @@ public sealed class ConsoleOverlay : IDevGuiClient, IDisposable
         }
 
         // Up and down may repeat within a frame; each step moves once through the history.
-        foreach (var key in input.PressedKeys)
+        var keys = input.PressedKeys;
+        for (var i = 0; i < keys.Count; i++)
         {
+            var key = keys[i];
             if (key == Key.Up && _console.History.Previous() is { } previous)
             {
                 Line.SetText(previous);

@@ -8,7 +8,8 @@ namespace Vantrel.Engine.DevGui;
 /// Runs the developer tools' immediate-mode GUI in the frame loop of one runtime: at the
 /// <see cref="FrameStage.BeforeRender"/> stage of every frame it reads the frame's input, opens a
 /// GUI frame over the whole screen, calls its clients (<see cref="IDevGuiClient"/>) in order, each
-/// a layer above the one before, and closes the frame; the backend then paints it over everything
+/// a layer above the one before and each starting at the system's scale and style sheet (a tool
+/// may set its own for what it draws), and closes the frame; the backend then paints it over everything
 /// else with <see cref="Render"/>.
 /// </summary>
 /// <remarks>
@@ -161,6 +162,8 @@ public sealed class DevGuiSystem : IFrameStageHandler
     private void CallClient(IDevGuiClient client)
     {
         var open = Gui.OpenGroups;
+        var scale = Gui.Scale;
+        var styles = Gui.Styles;
         try
         {
             client.OnGui(Gui);
@@ -175,5 +178,9 @@ public sealed class DevGuiSystem : IFrameStageHandler
             Log.Error($"The developer tool {client.GetType().Name} left {Gui.OpenGroups - open} GUI group(s) open; they were closed.", client);
             Gui.CloseGroupsTo(open);
         }
+
+        // A tool's own scale and skin end with it, so the next tool draws at the system's.
+        Gui.Scale = scale;
+        Gui.Styles = styles;
     }
 }

@@ -35,6 +35,12 @@ public sealed record GuiStyle
 
     public bool Bold { get; init; }
 
+    /// <summary>
+    /// Whether text breaks into lines at the control's inner width, when that width is set (a width
+    /// given to the call, a fixed width, or a fixed rect); otherwise a text is one line per line break.
+    /// </summary>
+    public bool WordWrap { get; init; }
+
     /// <summary>Where the text sits inside the padding.</summary>
     public TextAlignment Alignment { get; init; } = TextAlignment.MiddleLeft;
 

@@ -120,6 +120,7 @@ public sealed class GuiStyleSheet
             Alignment = TextAlignment.UpperLeft,
             Padding = new GuiSpacing(6f),
             TextColor = Color.White,
+            WordWrap = true,
         };
         sheet[ConsolePanel] = new GuiStyle { Background = Color.FromHex("#1B1530").WithAlpha(0.9f), Padding = new GuiSpacing(8f), Spacing = 2f };
         sheet[ConsoleInput] = field with { BorderColor = focus };

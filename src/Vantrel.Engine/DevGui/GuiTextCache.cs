@@ -12,9 +12,9 @@ internal sealed class GuiTextCache
 {
     public const int KeepFrames = 120;
 
-    private readonly Dictionary<(string Text, float Size, bool Bold), Entry> _entries = [];
+    private readonly Dictionary<(string Text, float Size, bool Bold, float Wrap), Entry> _entries = [];
     private readonly Stack<TextLayout> _free = new();
-    private readonly List<(string Text, float Size, bool Bold)> _stale = [];
+    private readonly List<(string Text, float Size, bool Bold, float Wrap)> _stale = [];
     private readonly FontFamily _family;
     private int _frame;
 
@@ -25,10 +25,14 @@ internal sealed class GuiTextCache
 
     public int Count => _entries.Count;
 
-    /// <summary>The single-alignment layout of <paramref name="text"/> (lines at each line break, no wrapping).</summary>
-    public TextLayout Get(string text, float size, bool bold)
+    /// <summary>
+    /// The layout of <paramref name="text"/>, lines left-aligned: broken at each line break and,
+    /// when <paramref name="wrapWidth"/> is positive, wherever a line would grow wider than that.
+    /// </summary>
+    public TextLayout Get(string text, float size, bool bold, float wrapWidth = 0f)
     {
-        var key = (text, size, bold);
+        wrapWidth = wrapWidth > 0f ? wrapWidth : 0f;
+        var key = (text, size, bold, wrapWidth);
         if (_entries.TryGetValue(key, out var entry))
         {
             entry.LastUsed = _frame;
@@ -36,12 +40,12 @@ internal sealed class GuiTextCache
         }
 
         var layout = _free.Count > 0 ? _free.Pop() : new TextLayout();
-        layout.Update(text, new TextSettings(_family, size, Bold: bold), Vector2.Zero);
+        layout.Update(text, new TextSettings(_family, size, Wrap: wrapWidth > 0f, Bold: bold), new Vector2(wrapWidth, 0f));
         _entries[key] = new Entry(layout, _frame);
         return layout;
     }
 
-    public Vector2 Measure(string text, float size, bool bold) => Get(text, size, bold).ContentSize;
+    public Vector2 Measure(string text, float size, bool bold, float wrapWidth = 0f) => Get(text, size, bold, wrapWidth).ContentSize;
 
     /// <summary>The width of the characters of a single line, summed from the face's advances as layout places them.</summary>
     public float Width(ReadOnlySpan<char> text, float size, bool bold)

@@ -128,9 +128,10 @@ public sealed class GuiTextEditor
     {
         ArgumentNullException.ThrowIfNull(input);
         var version = Version;
-        foreach (var key in input.PressedKeys)
+        var keys = input.PressedKeys;
+        for (var i = 0; i < keys.Count; i++)
         {
-            switch (key)
+            switch (keys[i])
             {
                 case Key.Backspace: Backspace(); break;
                 case Key.Delete: Delete(); break;

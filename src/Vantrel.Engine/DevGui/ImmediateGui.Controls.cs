@@ -10,7 +10,7 @@ public sealed partial class ImmediateGui
     {
         RequireFrame();
         var labelStyle = StyleOf(style, GuiStyleSheet.Label);
-        var rect = Place(TextSize(text, labelStyle), labelStyle, width, height);
+        var rect = Place(TextSize(text, labelStyle, WrapWidth(labelStyle, width)), labelStyle, width, height);
         AddLabel(rect, text, labelStyle);
         return rect;
     }
@@ -138,18 +138,26 @@ public sealed partial class ImmediateGui
         _items.Add(new GuiDrawItem(GuiDrawKind.Text, Inner(rect, style), style, GuiControlState.Normal, text, 0, _scale));
     }
 
-    /// <summary>The size of a text in a style: its laid-out size, at least one line tall.</summary>
-    private Vector2 TextSize(string text, GuiStyle style)
+    /// <summary>The size of a text in a style: its laid-out size (wrapped at <paramref name="wrapWidth"/> when positive), at least one line tall.</summary>
+    private Vector2 TextSize(string text, GuiStyle style, float wrapWidth = 0f)
     {
         ArgumentNullException.ThrowIfNull(text);
-        var size = _texts.Measure(text, style.FontSize, style.Bold);
-        return new Vector2(size.X, MathF.Max(size.Y, style.FontSize));
+        var size = _texts.Measure(text, style.FontSize, style.Bold, wrapWidth);
+        return new Vector2(wrapWidth > 0f ? MathF.Min(size.X, wrapWidth) : size.X, MathF.Max(size.Y, style.FontSize));
     }
+
+    /// <summary>The inner width a wrapping style breaks lines at for a control of <paramref name="width"/> (or its fixed width); 0 for none.</summary>
+    private static float WrapWidth(GuiStyle style, float? width) =>
+        style.WordWrap && (width ?? style.FixedWidth) is { } outer ? MathF.Max(1f, outer - style.Padding.Horizontal) : 0f;
+
+    /// <summary>The widest a hover tooltip grows before its text wraps.</summary>
+    private const float TooltipMaxWidth = 300f;
 
     private void AddHoverTooltip(string text)
     {
         var style = _styles[GuiStyleSheet.Tooltip];
-        var size = TextSize(text, style) + new Vector2(style.Padding.Horizontal, style.Padding.Vertical);
+        var wrap = style.WordWrap ? MathF.Min(TooltipMaxWidth, ViewSize.X - style.Padding.Horizontal) : 0f;
+        var size = TextSize(text, style, wrap) + new Vector2(style.Padding.Horizontal, style.Padding.Vertical);
         var pointer = Pointer;
         var at = pointer + new Vector2(12f, 16f);
 

@@ -107,7 +107,7 @@ public sealed partial class ImmediateGui
 
     private void DrawText(Painter painter, Rect rect, string text, GuiStyle style, Color color)
     {
-        var layout = _texts.Get(text, style.FontSize, style.Bold);
+        var layout = _texts.Get(text, style.FontSize, style.Bold, style.WordWrap ? rect.Width : 0f);
         var size = layout.ContentSize;
         var (horizontal, vertical) = AlignmentFractions(style.Alignment);
         var at = new Vector2(rect.X + ((rect.Width - size.X) * horizontal), rect.Y + ((rect.Height - size.Y) * vertical));

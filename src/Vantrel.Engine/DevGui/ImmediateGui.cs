@@ -201,7 +201,7 @@ public sealed partial class ImmediateGui
         IsInFrame = false;
     }
 
-    /// <summary>Gives the keyboard focus to the text field called with <paramref name="key"/>, when it is next shown.</summary>
+    /// <summary>Gives the keyboard focus to the text field called with <paramref name="key"/> later in this frame (the request ends with the frame).</summary>
     public void Focus(string key)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -76,6 +76,26 @@ public class DevGuiSystemTests
     }
 
     [Fact]
+    public void Each_client_starts_at_the_systems_scale_and_styles_whatever_the_one_before_set()
+    {
+        using var host = new TestHost();
+        var system = DevGuiSystem.Install(host.Runtime);
+        var skin = GuiStyleSheet.CreateDefault();
+        var seen = new List<(float Scale, GuiStyleSheet Styles)>();
+        system.AddClient(new Client("editor", [], g =>
+        {
+            g.Scale = 1.92f;
+            g.Styles = skin;
+        }));
+        system.AddClient(new Client("console", [], g => seen.Add((g.Scale, g.Styles))));
+        var styles = system.Gui.Styles;
+
+        host.StepFrames(2);
+
+        Assert.All(seen, s => Assert.Equal((1f, styles), s));
+    }
+
+    [Fact]
     public void An_engine_click_in_y_up_pixels_reaches_a_button_at_the_top_of_the_screen()
     {
         using var host = new TestHost();

@@ -118,6 +118,26 @@ public class ImmediateGuiLayoutTests
     }
 
     [Fact]
+    public void A_wrapping_style_breaks_a_label_of_a_set_width_into_lines_and_grows_it_down()
+    {
+        var sheet = Sheet();
+        sheet["wrap"] = Plain with { WordWrap = true };
+        var gui = new GuiHarness(sheet);
+        const string text = "several words that cannot share one narrow line";
+        Rect one = default, wrapped = default, unset = default;
+        gui.Frame(g =>
+        {
+            one = g.Label(text);
+            wrapped = g.Label(text, "wrap", width: 80f);
+            unset = g.Label(text, "wrap");
+        });
+
+        Assert.Equal(80f, wrapped.Width);
+        Assert.True(wrapped.Height >= (3 * 14f) + 4f);
+        Assert.Equal(one.Size, unset.Size);
+    }
+
+    [Fact]
     public void The_scale_leaves_layout_units_alone_and_maps_them_to_pixels()
     {
         var gui = new GuiHarness(Sheet(), scale: 2f);

@@ -32,6 +32,12 @@ public sealed partial class ImmediateGui
                 painter.PushTransform(Matrix3x2.CreateScale(scale));
             }
 
+            // Items wholly off the screen (the rest of a long page) cost nothing to skip.
+            if (item.Kind is not (GuiDrawKind.ClipBegin or GuiDrawKind.ClipEnd) && IsOffScreen(item.PixelRect))
+            {
+                continue;
+            }
+
             var style = item.Style;
             switch (item.Kind)
             {
@@ -76,6 +82,9 @@ public sealed partial class ImmediateGui
             painter.PopTransform();
         }
     }
+
+    private bool IsOffScreen(Rect pixels) =>
+        pixels.X >= ScreenSize.X || pixels.Y >= ScreenSize.Y || pixels.X + pixels.Width <= 0f || pixels.Y + pixels.Height <= 0f;
 
     private void DrawBackground(Painter painter, in GuiDrawItem item, GuiStyle style)
     {

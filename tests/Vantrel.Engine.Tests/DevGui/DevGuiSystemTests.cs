@@ -146,4 +146,24 @@ public class DevGuiSystemTests
         Assert.InRange(texts[1].Origin.Y, 60f, 150f);
         Assert.InRange(texts[1].Origin.X, 30f, 330f);
     }
+
+    [Fact]
+    public void Rendering_skips_what_lies_off_the_screen()
+    {
+        using var host = new TestHost();
+        var system = DevGuiSystem.Install(host.Runtime);
+        system.AddClient(new Client("page", [], g =>
+        {
+            g.Button(new Rect(0f, 2000f, 100f, 30f), "below");
+            g.Button(new Rect(-300f, 0f, 100f, 30f), "left");
+        }));
+        host.StepFrames(1);
+        var list = new DrawList();
+
+        system.Render(new Painter(list), list);
+
+        Assert.Equal(4, system.Gui.DrawItems.Length);
+        Assert.Equal(0, list.VertexCount);
+        Assert.Empty(list.Texts.ToArray());
+    }
 }

@@ -7,7 +7,7 @@ using Rl = Raylib_cs.Raylib;
 namespace Vantrel.Engine.Raylib;
 
 /// <summary>
-/// Replays a <see cref="RenderFrame"/> through Raylib: each pass into its render texture or the window,
+/// Replays a <see cref="FrameDrawing"/> through Raylib: each pass into its render texture or the window,
 /// its triangle runs through the immediate-mode batcher, its texts glyph by glyph from atlases made at
 /// the text's pixel size, its clips as scissor rectangles. Needs an open window (a GL context) and
 /// must run between the window's begin and end of drawing.
@@ -21,7 +21,7 @@ public sealed class RaylibRenderer : IDisposable
     private readonly RaylibFontCache _fonts = new();
 
     /// <summary>Draws every pass of <paramref name="frame"/> in order.</summary>
-    public void Render(RenderFrame frame)
+    public void Render(FrameDrawing frame)
     {
         ArgumentNullException.ThrowIfNull(frame);
         foreach (var pass in frame.Passes)

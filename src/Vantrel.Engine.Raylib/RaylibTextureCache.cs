@@ -22,7 +22,7 @@ internal sealed class RaylibTextureCache : IDisposable
     /// <summary>The texture to sample for <paramref name="texture"/>, uploading it if needed.</summary>
     public RlTexture Get(Texture texture) => texture switch
     {
-        Image image => GetImage(image),
+        ImageTexture image => GetImage(image),
         RenderTexture target => GetTarget(target).Texture,
         _ => throw new NotSupportedException($"No backend support for {texture.GetType().Name}."),
     };
@@ -56,7 +56,7 @@ internal sealed class RaylibTextureCache : IDisposable
         _targets.Clear();
     }
 
-    private RlTexture GetImage(Image image)
+    private RlTexture GetImage(ImageTexture image)
     {
         if (_images.TryGetValue(image.Id, out var entry) && entry.Version == image.Version)
         {

@@ -99,17 +99,23 @@ public sealed class RaylibWindow : IDisposable
     /// is given, then shows it; the call waits as long as the target frame rate asks, and input is
     /// polled for the next frame.
     /// </summary>
-    public void Present(RenderFrame frame, string? screenshotPath = null)
+    public void Present(FrameDrawing frame, string? screenshotPath = null)
     {
-        ObjectDisposedException.ThrowIf(_disposed, this);
         Rl.BeginDrawing();
-        _renderer.Render(frame);
+        Draw(frame);
         if (screenshotPath is not null)
         {
             SaveScreenshot(screenshotPath);
         }
 
         Rl.EndDrawing();
+    }
+
+    /// <summary>Draws <paramref name="frame"/> into the frame being drawn (between Raylib's begin and end of drawing).</summary>
+    public void Draw(FrameDrawing frame)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _renderer.Render(frame);
     }
 
     public void Dispose()
@@ -125,7 +131,8 @@ public sealed class RaylibWindow : IDisposable
         Interlocked.Decrement(ref _openCount);
     }
 
-    private static void SaveScreenshot(string path)
+    /// <summary>Saves what has been drawn of the current frame as a PNG (call before the frame is shown).</summary>
+    public static void SaveScreenshot(string path)
     {
         // Flush what is batched, so the read-back sees the whole frame.
         Rlgl.DrawRenderBatchActive();

@@ -1,11 +1,68 @@
+using Vantrel.Engine;
+using Vantrel.Engine.Raylib;
+
 namespace Vantrel;
 
-/// <summary>Entry point: parses the command line, picks the backend and runs the game.</summary>
+/// <summary>Entry point: parses the command line, opens the window on the Raylib backend and runs the game.</summary>
 public static class Program
 {
+    public const string ProductName = "Reelbound";
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("Reelbound: the game is not assembled yet.");
+        if (!LaunchOptions.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+
+        try
+        {
+            return Run(options);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"{ProductName} stopped: {e}");
+            return 1;
+        }
+    }
+
+    private static int Run(LaunchOptions options)
+    {
+        using var backend = new RaylibBackend(new WindowOptions { Title = ProductName });
+        using var runtime = new EngineRuntime(backend);
+        Boot(runtime);
+        if (options.ScreenshotPath is not { } path)
+        {
+            runtime.Run();
+            return 0;
+        }
+
+        for (var frame = 1; frame <= options.Frames && !runtime.HasQuit; frame++)
+        {
+            if (frame == options.Frames)
+            {
+                backend.RequestScreenshot(path);
+            }
+
+            runtime.RunFrame();
+        }
+
+        if (!File.Exists(path))
+        {
+            Console.Error.WriteLine($"The screenshot was not saved to '{path}'.");
+            return 1;
+        }
+
         return 0;
+    }
+
+    /// <summary>Loads the first scene the game registered, if any.</summary>
+    private static void Boot(EngineRuntime runtime)
+    {
+        if (runtime.Scenes.Registry.TryGet(0, out _))
+        {
+            runtime.Scenes.LoadAsync(0);
+        }
     }
 }

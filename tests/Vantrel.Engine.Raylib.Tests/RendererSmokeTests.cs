@@ -23,8 +23,8 @@ public sealed class RendererSmokeTests : IDisposable
         var path = Path.Combine(_directory, "shapes.png");
         using (var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960, TargetFrameRate = 0 }))
         {
-            using var checker = new Image(2, 2, [new(255, 0, 0, 255), new(0, 0, 255, 255), new(0, 0, 255, 255), new(255, 0, 0, 255)]);
-            var frame = new RenderFrame();
+            using var checker = new ImageTexture(2, 2, [new(255, 0, 0, 255), new(0, 0, 255, 255), new(0, 0, 255, 255), new(255, 0, 0, 255)]);
+            var frame = new FrameDrawing();
             var painter = new Painter(new DrawList());
             var layout = TextLayout.Create("Play 123", new TextSettings(FontLibrary.Default, 64f, Bold: true), new Vector2(400f, 80f));
             for (var i = 0; i < 3; i++)

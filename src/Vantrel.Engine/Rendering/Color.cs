@@ -67,6 +67,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Vector4 ToVector4() => new(R, G, B, A);
 
+    public static implicit operator Vantrel.Tweening.TweenColor(Color c) => new(c.R, c.G, c.B, c.A);
+
+    public static implicit operator Color(Vantrel.Tweening.TweenColor c) => new(c.R, c.G, c.B, c.A);
+
     public override string ToString()
     {
         var c = ToRgba32();

@@ -1,7 +1,7 @@
 namespace Vantrel.Engine.Rendering;
 
 /// <summary>
-/// A picture the backend can sample: either pixels held by an <see cref="Image"/> or the output of a
+/// A picture the backend can sample: either pixels held by an <see cref="ImageTexture"/> or the output of a
 /// <see cref="RenderTexture"/>. The engine side only describes it; a backend uploads it on first use
 /// and again whenever <see cref="Version"/> changes, and frees it when the texture is disposed.
 /// Headless, a texture is plain data and nothing is uploaded.

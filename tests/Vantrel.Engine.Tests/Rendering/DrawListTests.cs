@@ -8,7 +8,7 @@ public sealed class DrawListTests
     [Fact]
     public void Triangles_share_a_command_until_texture_clip_or_text_changes()
     {
-        using var image = new Image(1, 1);
+        using var image = new ImageTexture(1, 1);
         var layout = TextLayout.Create("Hi", new TextSettings(FontLibrary.Approximate, 20f), Vector2.Zero);
         var (painter, list) = Geometry.NewPainter();
         painter.FillRect(new Rect(0f, 0f, 10f, 10f), Color.White);
@@ -69,9 +69,9 @@ public sealed class DrawListTests
     }
 
     [Fact]
-    public void Render_frame_reuses_its_passes_and_starts_empty()
+    public void Frame_drawing_reuses_its_passes_and_starts_empty()
     {
-        var frame = new RenderFrame();
+        var frame = new FrameDrawing();
         frame.Begin(540, 960);
         var first = frame.AddPass(null, Color.Black);
         first.AddVertex(Vector2.Zero, Vector2.Zero, default);

@@ -61,7 +61,7 @@ public sealed class FillMaskTests
     [Fact]
     public void Mask_cuts_gradients_and_texture_coordinates_at_the_cut()
     {
-        using var image = new Image(2, 2);
+        using var image = new ImageTexture(2, 2);
         var (painter, list) = Geometry.NewPainter();
         painter.PushMask(FillMask.Horizontal(new Rect(0f, 0f, 100f, 10f), 0.25f));
         painter.DrawTexture(image, new Rect(0f, 0f, 100f, 10f), new Rect(0f, 0f, 1f, 1f), Color.White);

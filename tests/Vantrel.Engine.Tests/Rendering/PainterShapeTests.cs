@@ -158,7 +158,7 @@ public sealed class PainterShapeTests
     [Fact]
     public void Texture_quad_maps_the_top_row_of_the_picture_to_the_top_in_a_y_up_space()
     {
-        using var image = new Image(4, 4);
+        using var image = new ImageTexture(4, 4);
         var (painter, list) = Geometry.NewPainter(Painter.YUpToTarget(100f, 1f, Vector2.Zero));
         painter.DrawTexture(image, new Rect(0f, 0f, 10f, 10f), new Rect(0f, 0f, 1f, 1f), Color.White);
 

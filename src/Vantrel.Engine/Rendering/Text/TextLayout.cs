@@ -80,7 +80,7 @@ public sealed class TextLayout
             total += LineHeight(start, end);
         }
 
-        var (horizontal, vertical) = Fractions(_settings.Alignment);
+        var (horizontal, vertical) = _settings.Alignment.Fractions();
         var top = (_box.Y - total) * vertical;
         var truncate = _settings.Overflow == TextOverflow.Truncate;
         var widest = 0f;
@@ -232,15 +232,4 @@ public sealed class TextLayout
         _ when font.Metrics.HasGlyph(codepoint) => codepoint,
         _ => '?',
     };
-
-    private static (float Horizontal, float Vertical) Fractions(TextAlignment alignment)
-    {
-        var index = (int)alignment;
-        if ((uint)index > 8)
-        {
-            index = 0;
-        }
-
-        return ((index % 3) * 0.5f, (index / 3) * 0.5f);
-    }
 }

@@ -7,7 +7,7 @@ namespace Vantrel.Engine.Rendering;
 /// added), so the window's passes can sample them. The engine fills a frame and hands it to the
 /// backend, which replays it; passes and their lists are pooled across frames.
 /// </summary>
-public sealed class RenderFrame
+public sealed class FrameDrawing
 {
     private readonly List<RenderPass> _pool = [];
     private readonly List<RenderPass> _passes = [];

@@ -5,18 +5,18 @@ namespace Vantrel.Engine.Rendering;
 /// generated pattern, a pixel-art icon) or from a file decoded by the backend. Writing pixels through
 /// <see cref="SetPixel"/> or <see cref="Fill"/> marks the image changed, so the backend uploads it again.
 /// </summary>
-public sealed class Image : Texture
+public sealed class ImageTexture : Texture
 {
     private readonly Rgba32[] _pixels;
 
-    public Image(int width, int height)
+    public ImageTexture(int width, int height)
         : base(width, height)
     {
         _pixels = new Rgba32[width * height];
     }
 
     /// <summary>Wraps a copy of <paramref name="pixels"/> (width × height, top row first).</summary>
-    public Image(int width, int height, ReadOnlySpan<Rgba32> pixels)
+    public ImageTexture(int width, int height, ReadOnlySpan<Rgba32> pixels)
         : this(width, height)
     {
         if (pixels.Length != width * height)

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Vantrel.Engine.UI;
+
+namespace Vantrel.Engine.Rendering;
+
+/// <summary>
+/// Turns the loaded scenes into a <see cref="FrameDrawing"/>: first each camera that targets a render
+/// texture, then the window: black bars, each screen camera (by depth) clearing its letterboxed
+/// viewport and drawing the sprite renderers it sees (by sorting order, then hierarchy order), and
+/// over them the canvases (by sort order). Reads the scene and changes nothing; reuses its lists, so
+/// a frame of the same scene allocates nothing. Backends call <see cref="Build"/> once per frame;
+/// headless tests call it to inspect what would be drawn.
+/// </summary>
+public sealed class SceneRenderer
+{
+    private static readonly Color _bars = Color.Black;
+
+    private readonly List<Camera> _cameras = [];
+    private readonly List<SpriteEntry> _sprites = [];
+    private readonly List<SpriteEntry> _visible = [];
+    private readonly List<Canvas> _canvases = [];
+    private readonly Painter _painter = new(new DrawList());
+
+    /// <summary>Fills <paramref name="frame"/> with what the runtime's loaded scenes show on a screen of its current size.</summary>
+    public void Build(EngineRuntime runtime, FrameDrawing frame)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(frame);
+        var screen = runtime.ScreenSize;
+        frame.Begin(screen.X, screen.Y);
+        Collect(runtime);
+
+        foreach (var camera in _cameras)
+        {
+            if (camera.TargetTexture is { } target)
+            {
+                var list = frame.AddPass(target, camera.ClearsBackground ? camera.BackgroundColor : null);
+                _painter.Begin(list, Painter.YUpToTarget(target.Height, 1f, Vector2.Zero));
+                DrawWorld(camera);
+            }
+        }
+
+        var screenList = frame.AddPass(null, _bars);
+        _painter.Begin(screenList, Painter.YUpToTarget(screen.Y, 1f, Vector2.Zero));
+        foreach (var camera in _cameras)
+        {
+            if (camera.TargetTexture is null)
+            {
+                var viewport = camera.PixelViewport;
+                _painter.PushClip(viewport);
+                if (camera.ClearsBackground)
+                {
+                    _painter.FillRect(viewport, camera.BackgroundColor);
+                }
+
+                DrawWorld(camera);
+                _painter.PopClip();
+            }
+        }
+
+        CanvasCollector.Collect(runtime, _canvases);
+        foreach (var canvas in _canvases)
+        {
+            CanvasDrawer.Draw(canvas, _painter);
+        }
+    }
+
+    private void DrawWorld(Camera camera)
+    {
+        var view = camera.WorldView;
+        _visible.Clear();
+        foreach (var entry in _sprites)
+        {
+            if ((camera.CullingMask & (1 << (entry.Renderer.SceneObject.Layer & 31))) != 0 && Overlaps(view, entry.Renderer.WorldBounds()))
+            {
+                _visible.Add(entry);
+            }
+        }
+
+        _visible.Sort(SpriteOrder.Instance);
+        _painter.PushTransform(camera.WorldToPixels);
+        foreach (var entry in _visible)
+        {
+            entry.Renderer.Draw(_painter);
+        }
+
+        _painter.PopTransform();
+    }
+
+    private void Collect(EngineRuntime runtime)
+    {
+        _cameras.Clear();
+        _sprites.Clear();
+        var scenes = runtime.Scenes.LoadedScenes;
+        for (var i = 0; i < scenes.Count; i++)
+        {
+            CollectRoots(scenes[i].RootObjects);
+        }
+
+        CollectRoots(runtime.Scenes.KeptScene.RootObjects);
+
+        // Insertion sort by depth keeps equal depths in hierarchy order and allocates nothing.
+        for (var i = 1; i < _cameras.Count; i++)
+        {
+            var camera = _cameras[i];
+            var j = i - 1;
+            while (j >= 0 && _cameras[j].Depth > camera.Depth)
+            {
+                _cameras[j + 1] = _cameras[j];
+                j--;
+            }
+
+            _cameras[j + 1] = camera;
+        }
+    }
+
+    private void CollectRoots(IReadOnlyList<SceneObject> roots)
+    {
+        for (var i = 0; i < roots.Count; i++)
+        {
+            CollectBelow(roots[i]);
+        }
+    }
+
+    private void CollectBelow(SceneObject sceneObject)
+    {
+        if (!sceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var components = sceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Camera { IsActiveAndEnabled: true } camera:
+                    _cameras.Add(camera);
+                    break;
+                case SpriteRenderer { IsActiveAndEnabled: true, Sprite: not null } renderer:
+                    _sprites.Add(new SpriteEntry(renderer, _sprites.Count));
+                    break;
+            }
+        }
+
+        var children = sceneObject.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            CollectBelow(children[i].SceneObject);
+        }
+    }
+
+    private static bool Overlaps(Rect a, Rect b) => a.X <= b.X + b.Width && b.X <= a.X + a.Width && a.Y <= b.Y + b.Height && b.Y <= a.Y + a.Height;
+
+    private readonly record struct SpriteEntry(SpriteRenderer Renderer, int HierarchyIndex);
+
+    private sealed class SpriteOrder : IComparer<SpriteEntry>
+    {
+        public static readonly SpriteOrder Instance = new();
+
+        public int Compare(SpriteEntry x, SpriteEntry y)
+        {
+            var order = x.Renderer.SortingOrder.CompareTo(y.Renderer.SortingOrder);
+            return order != 0 ? order : x.HierarchyIndex.CompareTo(y.HierarchyIndex);
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Vantrel.Engine.UI;
+
+/// <summary>A component that wants to know when a press on the object moves past the drag threshold.</summary>
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

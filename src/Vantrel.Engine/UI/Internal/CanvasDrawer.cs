@@ -1,0 +1,76 @@
+using System.Numerics;
+using Vantrel.Engine.Rendering;
+
+namespace Vantrel.Engine.UI;
+
+/// <summary>
+/// Draws a canvas: every enabled graphic in hierarchy order, in its object's rect, coloured by its
+/// colour, its transition tint and the canvas-group alpha above it; masks clip their subtrees and a
+/// pressed button's subtree is drawn a little smaller around its centre.
+/// </summary>
+internal static class CanvasDrawer
+{
+    /// <summary>Draws <paramref name="canvas"/> through <paramref name="painter"/>, whose current transform maps the window's pixels (y up) to the target.</summary>
+    public static void Draw(Canvas canvas, Painter painter)
+    {
+        var fit = canvas.Fit;
+        var viewport = fit.Viewport;
+        var toScreen = Matrix3x2.CreateScale(fit.Scale) * Matrix3x2.CreateTranslation(viewport.Min);
+        painter.PushTransform(toScreen);
+        var visitor = new DrawVisitor(painter);
+        UiTraversal.Walk(canvas, ref visitor);
+        painter.PopTransform();
+    }
+
+    private readonly struct DrawVisitor(Painter painter) : IUiVisitor
+    {
+        public bool Enter(SceneObject node, in UiNode state)
+        {
+            var local = state.Local;
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Button { IsActiveAndEnabled: true, VisualScale: not 1f } button)
+                {
+                    var center = state.Rect.Center;
+                    local = Matrix3x2.CreateScale(button.VisualScale, center) * local;
+                    break;
+                }
+            }
+
+            painter.PushTransform(local);
+            if (state.MasksHere)
+            {
+                painter.PushClip(state.Rect);
+            }
+
+            if (state.Alpha > 0f)
+            {
+                for (var i = 0; i < components.Count; i++)
+                {
+                    if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+                    {
+                        var color = graphic.Color * graphic.TransitionTint;
+                        color = color.WithAlpha(color.A * state.Alpha);
+                        if (color.A > 0f)
+                        {
+                            graphic.Draw(painter, state.Rect, color);
+                        }
+                    }
+                }
+            }
+
+            return true;
+        }
+
+        public void Leave(SceneObject node, in UiNode state)
+        {
+            if (state.MasksHere)
+            {
+                painter.PopClip();
+            }
+
+            painter.PopTransform();
+        }
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Vantrel.Engine.Rendering;
+using Vantrel.Engine.Testing;
+
+namespace Vantrel.Engine.Tests.Rendering;
+
+public sealed class SceneRendererTests
+{
+    private static readonly Sprite _square = Sprite.FromShape("Square", new Vector2(100f, 100f), static (p, r) => p.FillRect(r, Color.White));
+
+    private static (TestHost Host, Scene Scene, Camera Camera) World()
+    {
+        var host = new TestHost();
+        var scene = host.LoadEmptyScene();
+        var camera = scene.CreateObject("Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 8f; // 16 world units over the 960-pixel viewport: 60 pixels per unit
+        return (host, scene, camera);
+    }
+
+    private static SpriteRenderer AddSprite(Scene scene, string name, Vector3 position, Color color, int order = 0)
+    {
+        var renderer = scene.CreateObject(name).AddComponent<SpriteRenderer>();
+        renderer.Sprite = _square;
+        renderer.Color = color;
+        renderer.SortingOrder = order;
+        renderer.Transform.Position = position;
+        return renderer;
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 270f, 480f)]
+    [InlineData(1f, 2f, 330f, 600f)]
+    [InlineData(-4.5f, -8f, 0f, 0f)]
+    public void Camera_maps_world_to_screen_and_back(float x, float y, float screenX, float screenY)
+    {
+        var (host, _, camera) = World();
+        using var _ = host;
+
+        var screen = camera.WorldToScreenPoint(new Vector3(x, y, 0f));
+        Assert.Equal(screenX, screen.X, 3);
+        Assert.Equal(screenY, screen.Y, 3);
+        var world = camera.ScreenToWorldPoint(new Vector2(screenX, screenY));
+        Assert.Equal(x, world.X, 3);
+        Assert.Equal(y, world.Y, 3);
+    }
+
+    [Fact]
+    public void Camera_position_moves_the_view()
+    {
+        var (host, _, camera) = World();
+        using var _ = host;
+        camera.Transform.Position = new Vector3(2f, 1f, -10f);
+
+        Assert.Equal(new Vector2(270f, 480f), new Vector2(camera.WorldToScreenPoint(new Vector3(2f, 1f, 0f)).X, camera.WorldToScreenPoint(new Vector3(2f, 1f, 0f)).Y));
+        Assert.Equal(Camera.FindMain(host.Runtime), camera);
+    }
+
+    [Fact]
+    public void Sprites_draw_in_sorting_order_then_hierarchy_order_with_their_tints()
+    {
+        var (host, scene, _) = World();
+        using var _ = host;
+        AddSprite(scene, "Front", Vector3.Zero, new Color(1f, 0f, 0f), order: 5);
+        AddSprite(scene, "Back", Vector3.Zero, new Color(0f, 1f, 0f));
+        AddSprite(scene, "Middle", Vector3.Zero, new Color(0f, 0f, 1f), order: 1);
+        var frame = new FrameDrawing();
+
+        new SceneRenderer().Build(host.Runtime, frame);
+
+        var colours = frame.Passes[^1].List.Vertices.ToArray().Where(v => v.Color.A == 255).Select(v => v.Color).Distinct().ToArray();
+        Assert.Equal(
+            [Color.FromHex("#1B1530").ToRgba32(), new Rgba32(0, 255, 0, 255), new Rgba32(0, 0, 255, 255), new Rgba32(255, 0, 0, 255)],
+            colours);
+    }
+
+    [Fact]
+    public void Sprite_size_and_flip_follow_the_transform()
+    {
+        var (host, scene, _) = World();
+        using var _ = host;
+        var sprite = AddSprite(scene, "Big", new Vector3(1f, 0f, 0f), Color.White);
+        sprite.Transform.LocalScale = new Vector3(2f, 1f, 1f);
+        var frame = new FrameDrawing();
+
+        new SceneRenderer().Build(host.Runtime, frame);
+
+        // One world unit square (100 px at 100 px per unit), doubled in x, centred on x = 1: 60 px per unit.
+        var body = frame.Passes[^1].List.Vertices.ToArray().Where(v => v.Color == new Rgba32(255, 255, 255, 255)).ToArray();
+        Assert.Equal(270f + 0f, body.Min(v => v.Position.X), 2);
+        Assert.Equal(270f + 120f, body.Max(v => v.Position.X), 2);
+    }
+
+    [Fact]
+    public void Culling_mask_and_view_skip_what_the_camera_does_not_see()
+    {
+        var (host, scene, camera) = World();
+        using var _ = host;
+        AddSprite(scene, "Hidden layer", Vector3.Zero, new Color(1f, 0f, 0f)).SceneObject.Layer = 3;
+        AddSprite(scene, "Far away", new Vector3(100f, 0f, 0f), new Color(0f, 1f, 0f));
+        camera.CullingMask = ~(1 << 3);
+        var frame = new FrameDrawing();
+
+        new SceneRenderer().Build(host.Runtime, frame);
+
+        Assert.DoesNotContain(frame.Passes[^1].List.Vertices.ToArray(), v => v.Color.R == 255 || v.Color.G == 255);
+    }
+
+    [Fact]
+    public void Cameras_with_a_target_texture_draw_first_into_it()
+    {
+        var (host, scene, _) = World();
+        using var _ = host;
+        using var target = new RenderTexture(32, 32);
+        var preview = scene.CreateObject("Preview camera").AddComponent<Camera>();
+        preview.TargetTexture = target;
+        preview.Depth = 10f;
+        AddSprite(scene, "Thing", Vector3.Zero, Color.White);
+        var frame = new FrameDrawing();
+
+        new SceneRenderer().Build(host.Runtime, frame);
+
+        Assert.Equal(2, frame.Passes.Length);
+        Assert.Same(target, frame.Passes[0].Target);
+        Assert.Null(frame.Passes[1].Target);
+        Assert.True(frame.Passes[0].List.VertexCount > 0);
+    }
+
+    [Fact]
+    public void Letterbox_bars_are_black_and_the_camera_clears_only_its_viewport()
+    {
+        var (host, _, _) = World();
+        using var _ = host;
+        host.Backend.ScreenSize = new Vector2Int(1080, 960);
+        var frame = new FrameDrawing();
+
+        new SceneRenderer().Build(host.Runtime, frame);
+
+        var pass = frame.Passes[^1];
+        Assert.Equal(Color.Black, pass.ClearColor);
+        Assert.Equal(new PixelRect(270, 0, 540, 960), pass.List.Commands[0].Clip);
+    }
+}

@@ -1,0 +1,189 @@
+using System.Numerics;
+using Vantrel.Engine.UI;
+
+namespace Vantrel.Engine.Tests.UI;
+
+public sealed class PointerTests
+{
+    [Fact]
+    public void Clicking_a_button_by_object_or_position_invokes_its_listeners()
+    {
+        using var ui = new UiScene();
+        var button = ui.AddButton("Play", 440f, 1680f, 200f, 200f);
+        var clicks = UiScene.CountClicks(button);
+
+        ui.Host.Click(button);
+        ui.Host.ClickAt(new Vector2(270f, 960f - 890f)); // (540, 1780) on the canvas at half scale
+        ui.Host.ClickAt(new Vector2(10f, 10f));           // beside it
+
+        Assert.Equal(2, clicks());
+    }
+
+    public static TheoryData<string, bool> Gates => new()
+    {
+        { "none", true },
+        { "group not interactable", false },
+        { "group blocks no raycasts", false },
+        { "inner group ignores a blocking parent", true },
+        { "button not interactable", false },
+        { "button disabled", false },
+        { "object inactive", false },
+        { "image not a raycast target", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Gates))]
+    public void Canvas_groups_and_flags_gate_clicks(string gate, bool clicked)
+    {
+        using var ui = new UiScene();
+        var panel = UiElements.CreateRect("Panel", ui.Root).Fill();
+        var inner = UiElements.CreateRect("Inner", panel).Fill();
+        var button = ui.AddButton("Button", 100f, 100f, parent: inner);
+        var clicks = UiScene.CountClicks(button);
+        var center = Vantrel.Engine.UI.UiGeometry.ScreenCenter(button.SceneObject.RectTransform!);
+        switch (gate)
+        {
+            case "group not interactable":
+                panel.SceneObject.AddComponent<CanvasGroup>().Interactable = false;
+                break;
+            case "group blocks no raycasts":
+                panel.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+                break;
+            case "inner group ignores a blocking parent":
+                panel.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+                inner.SceneObject.AddComponent<CanvasGroup>().IgnoreParentGroups = true;
+                break;
+            case "button not interactable":
+                button.Interactable = false;
+                break;
+            case "button disabled":
+                button.Enabled = false;
+                break;
+            case "object inactive":
+                button.SceneObject.SetActive(false);
+                break;
+            case "image not a raycast target":
+                button.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+                break;
+        }
+
+        ui.Host.ClickAt(center);
+        Assert.Equal(clicked ? 1 : 0, clicks());
+    }
+
+    [Fact]
+    public void Group_that_lets_hits_through_hands_the_click_to_what_is_behind()
+    {
+        using var ui = new UiScene();
+        var back = ui.AddButton("Back", 100f, 100f);
+        var overlay = UiElements.CreateRect("Overlay", ui.Root).Fill();
+        overlay.SceneObject.AddComponent<Image>();
+        var group = overlay.SceneObject.AddComponent<CanvasGroup>();
+        var backClicks = UiScene.CountClicks(back);
+
+        ui.Host.Click(back);
+        Assert.Equal(0, backClicks()); // the overlay is in front and catches it
+
+        group.BlocksRaycasts = false;
+        ui.Host.Click(back);
+        Assert.Equal(1, backClicks());
+    }
+
+    [Fact]
+    public void Hits_come_front_most_first_across_siblings_and_canvases()
+    {
+        using var ui = new UiScene();
+        ui.AddButton("First", 100f, 100f);
+        ui.AddButton("Second", 150f, 120f);
+        var overCanvas = UiElements.CreateCanvas(ui.Scene, "Over", sortOrder: 5);
+        var top = ui.AddButton("Top", 160f, 130f, 20f, 20f, overCanvas.Transform);
+        var hits = new List<UiHit>();
+
+        new UiRaycaster().Raycast(ui.Host.Runtime, UiGeometry.ScreenCenter(top.SceneObject.RectTransform!), hits);
+
+        Assert.Equal(["Top", "Second", "First"], hits.Select(h => h.SceneObject.Name));
+        Assert.Equal([0, 1, 2], hits.Select(h => h.Depth));
+    }
+
+    [Fact]
+    public void Mask_hides_hits_outside_it()
+    {
+        using var ui = new UiScene();
+        var viewport = UiElements.CreateRect("Viewport", ui.Root).PlaceFromTop(0f, 0f, 400f, 400f);
+        viewport.SceneObject.AddComponent<RectMask>();
+        var inside = ui.AddButton("Inside", 100f, 100f, parent: viewport);
+        var outside = ui.AddButton("Outside", 100f, 600f, parent: viewport);
+        var insideClicks = UiScene.CountClicks(inside);
+        var outsideClicks = UiScene.CountClicks(outside);
+
+        ui.Host.Click(inside);
+        ui.Host.Click(outside);
+
+        Assert.Equal((1, 0), (insideClicks(), outsideClicks()));
+    }
+
+    [Fact]
+    public void Pointer_events_reach_the_nearest_handler_up_the_parents()
+    {
+        using var ui = new UiScene();
+        var parent = UiElements.CreateRect("Parent", ui.Root).PlaceFromTop(0f, 0f, 500f, 500f);
+        var recorder = parent.SceneObject.AddComponent<PointerRecorder>();
+        var child = UiElements.CreateRect("Child", parent).Fill(50f);
+        child.SceneObject.AddComponent<Image>();
+
+        ui.Host.Click(child);
+
+        Assert.Equal(["enter", "down", "up", "click"], recorder.Events);
+    }
+
+    [Fact]
+    public void Release_elsewhere_sends_up_but_no_click()
+    {
+        using var ui = new UiScene();
+        var target = UiElements.CreateRect("Target", ui.Root).PlaceFromTop(0f, 0f, 200f, 200f);
+        target.SceneObject.AddComponent<Image>();
+        var recorder = target.SceneObject.AddComponent<PointerRecorder>();
+        var input = ui.Host.Input;
+
+        input.PointerPosition = UiGeometry.ScreenCenter(target);
+        input.PointerHeld = true;
+        ui.Host.StepFrames(1);
+        input.PointerPosition = new Vector2(500f, 100f);
+        ui.Host.StepFrames(1);
+        input.PointerHeld = false;
+        ui.Host.StepFrames(1);
+
+        Assert.Equal(["enter", "down", "exit", "up"], recorder.Events);
+    }
+
+    [Fact]
+    public void Handler_that_throws_is_logged_and_the_frame_goes_on()
+    {
+        using var ui = new UiScene();
+        var button = ui.AddButton("Button", 100f, 100f);
+        var after = 0;
+        button.OnClick.AddListener(() => throw new InvalidOperationException("boom"));
+        button.OnClick.AddListener(() => after++);
+        using var log = Log.Capture();
+
+        ui.Host.Click(button);
+
+        Assert.Equal(1, after);
+        Assert.Contains(log.Entries, e => e.Exception is InvalidOperationException);
+    }
+
+    private sealed class PointerRecorder : SceneComponent, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
+    {
+        public List<string> Events { get; } = [];
+
+        public void OnPointerDown(PointerEventData eventData) => Events.Add("down");
+
+        public void OnPointerUp(PointerEventData eventData) => Events.Add("up");
+
+        public void OnPointerClick(PointerEventData eventData) => Events.Add("click");
+
+        public void OnPointerEnter(PointerEventData eventData) => Events.Add("enter");
+
+        public void OnPointerExit(PointerEventData eventData) => Events.Add("exit");
+    }
+}

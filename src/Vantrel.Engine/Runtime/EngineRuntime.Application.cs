@@ -27,29 +27,23 @@ public sealed partial class EngineRuntime
     /// Raises pause (true: minimised) or resume (false) to every live component and then to
     /// <see cref="ApplicationEvents.Pause"/>, unless the state is already that.
     /// </summary>
-    public void SetPaused(bool paused)
-    {
-        if (_paused == paused)
-        {
-            return;
-        }
-
-        _paused = paused;
-        ForEachLiveComponent(paused, static (p, c) => c.OnApplicationPause(p));
-        Application.Events.RaisePause(paused);
-    }
+    public void SetPaused(bool paused) =>
+        RaiseChange(ref _paused, paused, static (p, c) => c.OnApplicationPause(p), static (events, p) => events.RaisePause(p));
 
     /// <summary>Raises a focus change to every live component and then to <see cref="ApplicationEvents.Focus"/>, unless the state is already that.</summary>
-    public void SetFocused(bool focused)
+    public void SetFocused(bool focused) =>
+        RaiseChange(ref _focused, focused, static (f, c) => c.OnApplicationFocus(f), static (events, f) => events.RaiseFocus(f));
+
+    private void RaiseChange(ref bool state, bool value, Action<bool, SceneComponent> toComponent, Func<ApplicationEvents, bool, bool> toEvents)
     {
-        if (_focused == focused)
+        if (state == value)
         {
             return;
         }
 
-        _focused = focused;
-        ForEachLiveComponent(focused, static (f, c) => c.OnApplicationFocus(f));
-        Application.Events.RaiseFocus(focused);
+        state = value;
+        ForEachLiveComponent(value, toComponent);
+        toEvents(Application.Events, value);
     }
 
     private bool IsQuitRequested => _quitRequested || Application.Events.IsQuitRequested;

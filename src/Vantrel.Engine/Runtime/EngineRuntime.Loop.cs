@@ -6,6 +6,7 @@ public sealed partial class EngineRuntime
     // so that decimal deltas such as 0.01 + 0.01 meet 0.02 despite rounding.
     private const double StepTolerance = 1e-9;
 
+    private double _startClock;
     private double _lastClock;
     private double _physicsAccumulator;
     private double _frameScaledDelta;
@@ -79,7 +80,7 @@ public sealed partial class EngineRuntime
 
         // The clock caps the delta (GameClock.MaximumDeltaTime) so a stall is not replayed.
         var now = Backend.Now;
-        _frameScaledDelta = Clock.BeginFrame(now - _lastClock, now);
+        _frameScaledDelta = Clock.BeginFrame(now - _lastClock, now - _startClock);
         _lastClock = now;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Injection;
 
 namespace Vantrel.Engine;
 
@@ -15,18 +16,30 @@ public sealed partial class EngineRuntime
     /// scene); it is injected by that scene's container and, where active, created and enabled
     /// before this returns.
     /// </summary>
+    /// <exception cref="Vantrel.Injection.InjectionException">A component could not be injected; nothing of the instance is placed.</exception>
     public SceneObject Instantiate(Template template, Transform? parent = null, Scene? scene = null)
     {
         ArgumentNullException.ThrowIfNull(template);
         var root = template.Build();
+        InjectDetached(root, TargetScene(parent, scene)?.Injector);
         return Place(root, parent, scene);
     }
 
     /// <summary>Builds a new instance of <paramref name="template"/> at a world position and rotation (see <see cref="Instantiate(Template, Transform?, Scene?)"/>).</summary>
-    public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Instantiate(template, position, rotation, parent, container: null);
+
+    /// <summary>
+    /// Builds a new instance of <paramref name="template"/> at a world position and rotation whose
+    /// components <paramref name="container"/> injects (instead of the scene's container), before
+    /// any of them is created: what a pool with a container of its own does.
+    /// </summary>
+    public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent, InjectionContainer? container)
     {
         ArgumentNullException.ThrowIfNull(template);
         var root = template.Build();
+        InjectDetached(root, container is not null ? new ContainerSceneInjector(container) : TargetScene(parent, null)?.Injector);
+
         if (parent is null)
         {
             root.Transform.SetPositionAndRotation(position, rotation);
@@ -41,12 +54,27 @@ public sealed partial class EngineRuntime
         return Place(root, parent, null);
     }
 
-    /// <summary>Injects every component of a tree with the container of its scene (pools and on-demand injection use it).</summary>
+    /// <summary>Injects every component of a tree (again) with the container of its scene, in hierarchy order.</summary>
+    /// <exception cref="Vantrel.Injection.InjectionException">A component could not be injected.</exception>
     public void InjectTree(SceneObject root)
     {
         ArgumentNullException.ThrowIfNull(root);
-        Lifecycle.InjectTree(root, root.Scene?.Injector);
+        Lifecycle.InjectTree(root, root.Scene?.Injector, again: true, rethrow: true);
     }
+
+    /// <summary>Injects every component of a tree (again) with <paramref name="container"/>, in hierarchy order.</summary>
+    /// <exception cref="Vantrel.Injection.InjectionException">A component could not be injected.</exception>
+    public void InjectTree(SceneObject root, InjectionContainer container)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(container);
+        Lifecycle.InjectTree(root, new ContainerSceneInjector(container), again: true, rethrow: true);
+    }
+
+    /// <summary>Injects a new detached tree before it is placed, so a failure leaves nothing behind.</summary>
+    private void InjectDetached(SceneObject root, ISceneInjector? injector) => Lifecycle.InjectTree(root, injector, rethrow: true);
+
+    private Scene? TargetScene(Transform? parent, Scene? scene) => parent is not null ? parent.SceneObject.Scene : scene ?? Scenes.ActiveScene;
 
     private SceneObject Place(SceneObject root, Transform? parent, Scene? scene)
     {

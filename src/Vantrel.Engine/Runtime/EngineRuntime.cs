@@ -34,7 +34,8 @@ public sealed partial class EngineRuntime : IDisposable
         SynchronizationContext = new MainThreadSynchronizationContext(Environment.CurrentManagedThreadId);
         Scenes = new SceneManager(this);
         SetUpTweens();
-        _lastClock = backend.Now;
+        _startClock = backend.Now;
+        _lastClock = _startClock;
     }
 
     public IPlatformBackend Backend { get; }

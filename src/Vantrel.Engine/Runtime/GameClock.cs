@@ -40,7 +40,7 @@ public sealed class GameClock
     /// <summary>The real length of this frame after the cap.</summary>
     public float UnscaledDeltaTime { get; private set; }
 
-    /// <summary>Real seconds since the runtime started, from the backend's clock, uncapped.</summary>
+    /// <summary>Real seconds since the runtime was made, from the backend's clock, uncapped (as of the start of this frame).</summary>
     public double RealtimeSinceStartup { get; private set; }
 
     /// <summary>The time of the last physics step that ran (the current one during a step), in scaled seconds.</summary>
@@ -71,18 +71,23 @@ public sealed class GameClock
     /// <summary>How many frames have begun (1 during the first frame).</summary>
     public int FrameCount { get; private set; }
 
-    /// <summary>The rate at which scaled time runs relative to real time: 0 pauses it (and the physics steps), 1 is normal.</summary>
+    /// <summary>
+    /// The rate at which scaled time runs relative to real time: 0 pauses it (and the physics
+    /// steps), 1 is normal. A negative value, as an eased tween of the time scale can overshoot to,
+    /// counts as 0.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">The value is not a finite number.</exception>
     public float TimeScale
     {
         get => _timeScale;
         set
         {
-            if (!(value >= 0) || float.IsInfinity(value))
+            if (!float.IsFinite(value))
             {
-                throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale is a finite number of 0 or more.");
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale is a finite number.");
             }
 
-            _timeScale = value;
+            _timeScale = Math.Max(0f, value);
         }
     }
 
@@ -134,7 +139,7 @@ public sealed class GameClock
     /// <summary>Whether <paramref name="now"/> has reached <paramref name="due"/>, allowing for float delays.</summary>
     internal static bool HasReached(double now, double due) => now + DueTolerance >= due;
 
-    /// <summary>Starts a frame: <paramref name="rawDelta"/> is the real time since the last frame, <paramref name="realtime"/> the backend's clock.</summary>
+    /// <summary>Starts a frame: <paramref name="rawDelta"/> is the real time since the last frame, <paramref name="realtime"/> the real time since the runtime was made.</summary>
     /// <returns>The frame's scaled delta.</returns>
     internal double BeginFrame(double rawDelta, double realtime)
     {

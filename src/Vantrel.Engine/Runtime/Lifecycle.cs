@@ -47,8 +47,12 @@ internal sealed partial class Lifecycle
         ActivateTree(root);
     }
 
-    /// <summary>Injects every component of the tree in hierarchy order (inactive objects included).</summary>
-    public void InjectTree(SceneObject root, ISceneInjector? injector)
+    /// <summary>
+    /// Injects every component of the tree in hierarchy order (inactive objects included); those
+    /// injected before are skipped unless <paramref name="again"/>. A failure is logged and the
+    /// walk goes on, or with <paramref name="rethrow"/> it ends the walk and reaches the caller.
+    /// </summary>
+    public void InjectTree(SceneObject root, ISceneInjector? injector, bool again = false, bool rethrow = false)
     {
         if (injector is null)
         {
@@ -62,14 +66,38 @@ internal sealed partial class Lifecycle
             for (var i = 0; i < components.Count; i++)
             {
                 var component = components[i];
-                if (!component.IsDestroyed)
+                if (component.IsDestroyed || (component.IsInjected && !again))
                 {
-                    EngineErrors.Guard(injector, component, static (inj, c) => inj.InjectComponent(c));
+                    continue;
+                }
+
+                if (rethrow)
+                {
+                    try
+                    {
+                        component.IsInjected = true;
+                        injector.InjectComponent(component);
+                    }
+                    catch
+                    {
+                        _objectLists.Return(objects);
+                        throw;
+                    }
+                }
+                else
+                {
+                    Inject(injector, component);
                 }
             }
         }
 
         _objectLists.Return(objects);
+    }
+
+    private static void Inject(ISceneInjector injector, SceneComponent component)
+    {
+        component.IsInjected = true;
+        EngineErrors.Guard(injector, component, static (inj, c) => inj.InjectComponent(c));
     }
 
     /// <summary>Creates and enables what is active in the tree, in hierarchy order.</summary>
@@ -92,9 +120,9 @@ internal sealed partial class Lifecycle
             return;
         }
 
-        if (sceneObject.Scene?.Injector is { } injector)
+        if (sceneObject.Scene?.Injector is { } injector && !component.IsInjected)
         {
-            EngineErrors.Guard(injector, component, static (inj, c) => inj.InjectComponent(c));
+            Inject(injector, component);
         }
 
         Activate(component);
@@ -240,6 +268,12 @@ internal sealed partial class Lifecycle
 
     private void Register(SceneComponent component)
     {
+        if (component.IsRegistered)
+        {
+            return;
+        }
+
+        component.IsRegistered = true;
         if (component is IFrameCallback frame)
         {
             FrameCallbacks.Add(frame, component.ExecutionOrder, component.Sequence);
@@ -258,6 +292,12 @@ internal sealed partial class Lifecycle
 
     public void Unregister(SceneComponent component)
     {
+        if (!component.IsRegistered)
+        {
+            return;
+        }
+
+        component.IsRegistered = false;
         if (component is IFrameCallback frame)
         {
             FrameCallbacks.Remove(frame);

@@ -80,6 +80,12 @@ public abstract partial class SceneComponent
 
     internal bool IsTornDown { get; set; }
 
+    /// <summary>In the callback passes it opts into.</summary>
+    internal bool IsRegistered { get; set; }
+
+    /// <summary>Injected once; the engine does not inject it again when it joins or changes scenes.</summary>
+    internal bool IsInjected { get; set; }
+
     /// <summary>How many routines this component owns that have not ended.</summary>
     internal int RoutineCount { get; set; }
 

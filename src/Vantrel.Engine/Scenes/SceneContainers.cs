@@ -92,11 +92,12 @@ public sealed class SceneContainers : ISceneContainerProvider
         scene.FindComponents(includeInactive: true, components);
         foreach (var component in components)
         {
+            component.IsInjected = true;
             container.QueueForInjection(component);
         }
 
         container.Build();
-        return new ContainerInjector(container);
+        return new ContainerSceneInjector(container);
     }
 
     void ISceneContainerProvider.Release(Scene scene) => _containers.Remove(scene);
@@ -113,10 +114,5 @@ public sealed class SceneContainers : ISceneContainerProvider
         return parent is not null && _containers.TryGetValue(parent, out var container)
             ? container
             : throw new SceneLoadException($"The scene '{scene.Name}' needs the container of its parent scene '{parentName}', which is not loaded.");
-    }
-
-    private sealed class ContainerInjector(InjectionContainer container) : ISceneInjector
-    {
-        public void InjectComponent(SceneComponent component) => container.Inject(component);
     }
 }

@@ -30,8 +30,8 @@ public sealed partial class SceneManager
     public IReadOnlyList<Scene> LoadedScenes => _scenes;
 
     /// <summary>
-    /// The scene new root objects go into: the first loaded one unless set; when it is unloaded, the
-    /// first scene still loaded. Setting it restarts <see cref="GameClock.TimeSinceLevelLoad"/> from the scene's load.
+    /// The scene new root objects go into: the first loaded one unless set; when its unload begins,
+    /// the first scene that stays loaded. Setting it restarts <see cref="GameClock.TimeSinceLevelLoad"/> from the scene's load.
     /// </summary>
     /// <exception cref="ArgumentException">The scene is not loaded.</exception>
     public Scene? ActiveScene
@@ -132,6 +132,12 @@ public sealed partial class SceneManager
 
         scene.IsUnloading = true;
         scene.IsLoaded = false;
+        if (ReferenceEquals(_activeScene, scene))
+        {
+            // New roots made before the unload finishes go to a scene that stays.
+            ActiveScene = _scenes.FirstOrDefault(s => !s.IsUnloading);
+        }
+
         foreach (var root in scene.RootObjects.ToArray())
         {
             root.Destroy();
@@ -224,10 +230,6 @@ public sealed partial class SceneManager
         {
             _scenes.Remove(scene);
             ScenesChanged();
-            if (ReferenceEquals(_activeScene, scene))
-            {
-                ActiveScene = _scenes.Count > 0 ? _scenes[0] : null;
-            }
 
             if (ContainerProvider is { } provider)
             {

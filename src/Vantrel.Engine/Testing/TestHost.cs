@@ -6,14 +6,11 @@ namespace Vantrel.Engine.Testing;
 /// Runs the real frame loop on the headless backend for tests: a manual clock with a fixed frame
 /// delta and no sleeping, scripted input, scene loading, stepping by frames, by seconds or until a
 /// condition or task is done, and finding objects and components by path or type. A minute of play
-/// runs in milliseconds and every run is repeatable. While the host lives, the thread that made it
-/// has the runtime's main-thread context, so create, step and dispose it on one thread.
+/// runs in milliseconds and every run is repeatable. Step it from one thread.
 /// </summary>
 public sealed class TestHost : IDisposable
 {
     private const int DefaultMaxFrames = 10_000;
-
-    private readonly SynchronizationContext? _previousContext;
 
     /// <param name="frameDelta">The real seconds each frame lasts (default one sixtieth).</param>
     /// <param name="application">The application services; by default headless ones with an in-memory preference store.</param>
@@ -24,11 +21,6 @@ public sealed class TestHost : IDisposable
 
         // Shakes draw from a seeded source so every run is the same.
         Runtime.Tweens.Random = new Random(1);
-
-        // The test's thread plays the main thread: async code the test starts between frames
-        // resumes inside the frames, as it would in the game.
-        _previousContext = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Runtime.SynchronizationContext);
     }
 
     public HeadlessBackend Backend { get; }
@@ -99,6 +91,30 @@ public sealed class TestHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Starts async work as main-thread code: it runs up to its first await with the runtime's
+    /// main-thread context current, so its continuations resume inside the frames, as in the game.
+    /// (Async code a test starts directly captures the test framework's context instead.)
+    /// </summary>
+    public Task Start(Func<Task> work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        return RunAsMainThread(work);
+    }
+
+    /// <summary>Starts async work as main-thread code (see <see cref="Start(Func{Task})"/>).</summary>
+    public Task<T> Start<T>(Func<Task<T>> work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        return RunAsMainThread(work);
+    }
+
+    /// <summary>Starts async work as main-thread code and runs frames until it completes (throwing what it threw).</summary>
+    public void Await(Func<Task> work, int maxFrames = DefaultMaxFrames) => Await(Start(work), maxFrames);
+
+    /// <summary>Starts async work as main-thread code and runs frames until it completes, returning its result.</summary>
+    public T Await<T>(Func<Task<T>> work, int maxFrames = DefaultMaxFrames) => Await(Start(work), maxFrames);
+
     /// <summary>Runs frames until the task completes, then returns (throwing what the task threw).</summary>
     public void Await(Task task, int maxFrames = DefaultMaxFrames)
     {
@@ -135,13 +151,19 @@ public sealed class TestHost : IDisposable
     public List<T> FindComponents<T>()
         where T : class => Scenes.FindAll<T>(includeInactive: true);
 
-    public void Dispose()
-    {
-        if (ReferenceEquals(SynchronizationContext.Current, Runtime.SynchronizationContext))
-        {
-            SynchronizationContext.SetSynchronizationContext(_previousContext);
-        }
+    public void Dispose() => Runtime.Dispose();
 
-        Runtime.Dispose();
+    private TResult RunAsMainThread<TResult>(Func<TResult> work)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Runtime.SynchronizationContext);
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
     }
 }

@@ -85,6 +85,22 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_component_toggled_off_and_on_inside_its_start_still_gets_one_frame_callback_a_frame()
+    {
+        var recorder = _fixture.AddRecorder("a");
+        recorder.OnStartAction = r =>
+        {
+            r.Enabled = false;
+            r.Enabled = true;
+        };
+
+        _fixture.Host.StepFrames(2);
+
+        Assert.Equal(2, _fixture.Log.Starting("a.Frame").Count);
+        Assert.Single(_fixture.Log.Starting("a.Start"));
+    }
+
+    [Fact]
     public void Object_created_during_the_frame_pass_starts_before_the_next_frame_pass()
     {
         var spawner = _fixture.AddRecorder("spawner");
@@ -186,6 +202,37 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["a.Focus(False)", "a.Pause(True)", "a.Pause(False)", "a.Quit"], _fixture.Log.Starting("a.").Where(e => !e.Contains("Frame") && !e.Contains("Start") && !e.Contains("Create") && !e.Contains("Enable")));
         Assert.Equal(["hidden.Focus(False)", "hidden.Pause(True)", "hidden.Pause(False)", "hidden.Quit"], _fixture.Log.Starting("hidden."));
         Assert.True(_fixture.Runtime.HasQuit);
+    }
+
+    [Fact]
+    public void An_async_start_resumes_on_the_main_thread_and_its_failure_is_logged()
+    {
+        using var capture = Vantrel.Engine.Log.Capture();
+        var booter = _fixture.Scene.CreateObject("boot").AddComponent<AsyncBooter>();
+
+        _fixture.Host.StepFrames(4);
+
+        Assert.Equal(Environment.CurrentManagedThreadId, booter.ResumedOnThread);
+        Assert.True(booter.ResumedInFrame > booter.StartedInFrame);
+        Assert.Contains(capture.Sink.OfLevel(LogLevel.Error), e => e.Exception is InvalidOperationException { Message: "boot failed" });
+    }
+
+    private sealed class AsyncBooter : SceneComponent
+    {
+        public int StartedInFrame { get; private set; }
+
+        public int ResumedInFrame { get; private set; }
+
+        public int ResumedOnThread { get; private set; }
+
+        protected internal override async void OnStart()
+        {
+            StartedInFrame = Clock.FrameCount;
+            await Runtime!.Awaits.NextFrame();
+            ResumedInFrame = Clock.FrameCount;
+            ResumedOnThread = Environment.CurrentManagedThreadId;
+            throw new InvalidOperationException("boot failed");
+        }
     }
 
     [ExecutionOrder(-10)]

@@ -102,6 +102,39 @@ public sealed class SceneContainerTests : IDisposable
     }
 
     [Fact]
+    public void A_pool_s_own_container_injects_its_instances_once_and_a_failing_injection_places_nothing()
+    {
+        _host.RegisterScene("Boot", static _ => { });
+        var scene = _host.LoadScene("Boot");
+        var poolContainer = new InjectionContainer(_containers.Root);
+        poolContainer.Bind<string>().ToInstance("pool text");
+        poolContainer.Build();
+        var counted = new Template("Counted", static () =>
+        {
+            var root = new SceneObject("counted");
+            root.AddComponent<CountingConsumer>();
+            return root;
+        });
+        var needy = new Template("Needy", static () =>
+        {
+            var root = new SceneObject("needy");
+            root.AddComponent<LevelConsumer>();
+            return root;
+        });
+
+        var instance = _host.Runtime.Instantiate(counted, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity, null, poolContainer);
+        _host.Scenes.KeepAcrossLoads(instance);
+        _host.StepFrames(1);
+        var rootsBefore = scene.RootObjects.Count;
+
+        var consumer = instance.GetComponent<CountingConsumer>()!;
+        Assert.Equal("pool text", consumer.TextAtCreation);
+        Assert.Equal(1, consumer.Initialisations);
+        Assert.Throws<MissingBindingException>(() => _host.Runtime.Instantiate(needy));
+        Assert.Equal(rootsBefore, scene.RootObjects.Count);
+    }
+
+    [Fact]
     public void A_failing_installer_fails_the_load_with_the_scene_name_and_leaves_nothing_behind()
     {
         _host.RegisterScene("Broken", b =>
@@ -135,6 +168,14 @@ public sealed class SceneContainerTests : IDisposable
         public string? TextAtCreation { get; private set; }
 
         protected internal override void OnCreate() => TextAtCreation = Text;
+    }
+
+    private sealed class CountingConsumer : Consumer
+    {
+        public int Initialisations { get; private set; }
+
+        [Injected]
+        public void Init() => Initialisations++;
     }
 
     private sealed class LevelConsumer : Consumer

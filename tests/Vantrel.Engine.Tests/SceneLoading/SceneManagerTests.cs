@@ -41,15 +41,18 @@ public sealed class SceneManagerTests : IDisposable
     public void Awaiting_a_load_resumes_after_its_objects_have_started()
     {
         var seen = new List<string>();
+        var resumedOn = -1;
         async Task LoadAndLook()
         {
             var scene = await _host.Scenes.LoadAsync("Level");
-            seen.Add($"{scene.Name}:{string.Join(",", _log)}");
+            resumedOn = Environment.CurrentManagedThreadId;
+            seen.Add($"{scene.Name}:{string.Join(",", _log)}:inFrame={_host.Runtime.IsInFrame}");
         }
 
-        _host.Await(LoadAndLook());
+        _host.Await(LoadAndLook);
 
-        Assert.Equal(["Level:level.Create,spawn.Create,level.Start,spawn.Start"], seen);
+        Assert.Equal(["Level:level.Create,spawn.Create,level.Start,spawn.Start:inFrame=True"], seen);
+        Assert.Equal(Environment.CurrentManagedThreadId, resumedOn);
     }
 
     [Theory]
@@ -83,8 +86,10 @@ public sealed class SceneManagerTests : IDisposable
         var spawn = _host.Find("levelRoot/spawn");
         _log.Clear();
 
+        _host.Scenes.ActiveScene = _host.Scenes.GetScene("Level");
         var unload = _host.Scenes.UnloadAsync("Level");
         Assert.True(spawn.IsDestroyed);
+        Assert.Equal("Boot", _host.Scenes.ActiveScene!.Name);
         Assert.False(unload.IsCompleted);
         _host.StepFrames(1);
 

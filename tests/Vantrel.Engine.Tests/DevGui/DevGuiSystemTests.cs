@@ -166,4 +166,23 @@ public class DevGuiSystemTests
         Assert.Equal(0, list.VertexCount);
         Assert.Empty(list.Texts.ToArray());
     }
+
+    [Fact]
+    public void The_scene_renderer_paints_the_gui_last_over_the_window()
+    {
+        using var host = new TestHost();
+        host.LoadEmptyScene();
+        var system = DevGuiSystem.Install(host.Runtime);
+        system.AddClient(new Client("tool", [], g => g.Label("on top")));
+        host.StepFrames(1);
+        var frame = new FrameDrawing();
+
+        new SceneRenderer().Build(host.Runtime, frame);
+
+        var window = frame.Passes.ToArray().Last(p => p.Target is null).List;
+        var texts = window.Texts.ToArray();
+        Assert.NotEmpty(texts);
+        Assert.Contains(system.Gui.DrawItems.ToArray(), i => i.Text == "on top");
+        Assert.InRange(texts[^1].Origin.Y, 0f, 30f);
+    }
 }

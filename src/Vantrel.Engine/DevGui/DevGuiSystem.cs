@@ -16,7 +16,7 @@ namespace Vantrel.Engine.DevGui;
 /// Lifecycle: <see cref="Install"/> once per runtime (later calls return the same system);
 /// <see cref="Uninstall"/> takes it out of the loop. Running at the end of the frame, the GUI shows
 /// the state the frame ended with, and a click's effect is seen by the game from the next frame.
-/// The UI and game input below it should leave the pointer alone while <see cref="IsPointerOverGui"/>
+/// The UI and game input below it should leave the pointer alone where <see cref="IsOverGui"/>
 /// holds, and the keyboard while <see cref="HasKeyboardFocus"/> holds.
 /// </remarks>
 public sealed class DevGuiSystem : IFrameStageHandler
@@ -38,6 +38,12 @@ public sealed class DevGuiSystem : IFrameStageHandler
 
     /// <summary>Whether the pointer was over the GUI in the last frame.</summary>
     public bool IsPointerOverGui => Gui.IsPointerOverGui;
+
+    /// <summary>
+    /// Whether the screen point <paramref name="screenPoint"/> (pixels, y up, as the engine's input
+    /// reports the pointer) lies on the GUI as last drawn: where the UI below should not take the pointer.
+    /// </summary>
+    public bool IsOverGui(Vector2 screenPoint) => Gui.IsOverGui(new Vector2(screenPoint.X, _runtime.ScreenSize.Y - screenPoint.Y));
 
     /// <summary>Whether a text field of the GUI has the keyboard focus.</summary>
     public bool HasKeyboardFocus => Gui.HasKeyboardFocus;

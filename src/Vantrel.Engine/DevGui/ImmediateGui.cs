@@ -28,8 +28,9 @@ namespace Vantrel.Engine.DevGui;
 /// Controls are told apart by the order of their calls within a <see cref="Layer"/>, or by a key
 /// given to the call; a tool whose layout changes while a field has focus should give its fields
 /// keys. A press anywhere outside the focused field, or a frame without it, ends the focus. The
-/// backgrounds of a layer hide the controls of lower layers beneath them from the pointer (as seen
-/// in the previous frame), so an overlay drawn later covers a tool below it. Main thread only.
+/// controls and backgrounds of a layer hide the controls of lower layers beneath them from the
+/// pointer (as seen in the previous frame), so an overlay drawn later covers a tool below it.
+/// Main thread only.
 /// </para>
 /// </remarks>
 public sealed partial class ImmediateGui
@@ -134,6 +135,24 @@ public sealed partial class ImmediateGui
     /// <summary>Whether the pointer was over a control or a background of the GUI in the last frame: other input handling should leave it alone.</summary>
     public bool IsPointerOverGui => _pointerOverGui;
 
+    /// <summary>
+    /// Whether the screen pixel <paramref name="pixels"/> (y down) lies on a control or a background
+    /// of the last finished frame: what input handled before the GUI's next frame (the UI's pointer
+    /// events) asks, so a press on the GUI does not also reach what lies under it.
+    /// </summary>
+    public bool IsOverGui(Vector2 pixels)
+    {
+        foreach (var (rect, _) in IsInFrame ? _lastBlockers : _blockers)
+        {
+            if (rect.Contains(pixels))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Whether a text field has the keyboard focus: typed keys belong to it.</summary>
     public bool HasKeyboardFocus => _focusId != 0;
 
@@ -225,9 +244,13 @@ public sealed partial class ImmediateGui
 
     private int KeyedId(string key) => HashCode.Combine(_layer, StringComparer.Ordinal.GetHashCode(key)) | 1;
 
-    /// <summary>Whether the pointer is over <paramref name="rect"/> and no background of a higher layer covers it.</summary>
+    /// <summary>
+    /// Whether the pointer is over the control at <paramref name="rect"/> and nothing of a higher
+    /// layer covers it; the rect joins the areas that cover lower layers.
+    /// </summary>
     private bool IsPointerOver(Rect rect)
     {
+        AddBlocker(rect);
         if (!rect.Contains(Pointer))
         {
             return false;

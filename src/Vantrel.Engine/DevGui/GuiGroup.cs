@@ -38,6 +38,15 @@ internal struct GuiGroup
     /// <summary>An area: placed at a fixed rect, it does not take space in its parent.</summary>
     public Rect? Fixed;
 
+    /// <summary>The scroll view this area is, or null.</summary>
+    public GuiScrollState? Scroll;
+
+    /// <summary>Whether a scroll view was placed in its parent's flow and takes its space there.</summary>
+    public bool InFlow;
+
+    /// <summary>The rect a scroll view clips its content to.</summary>
+    public Rect ClipRect;
+
     /// <summary>Where the next child goes.</summary>
     public readonly Vector2 Next
     {

@@ -18,6 +18,7 @@ public sealed class GuiStyleSheet
     public const string Group = "group";
     public const string Help = "help";
     public const string Tooltip = "tooltip";
+    public const string ScrollBar = "scrollbar";
     public const string ConsolePanel = "console";
     public const string ConsoleInput = "console.input";
     public const string ConsoleLine = "console.line";
@@ -122,6 +123,7 @@ public sealed class GuiStyleSheet
             TextColor = Color.White,
             WordWrap = true,
         };
+        sheet[ScrollBar] = new GuiStyle { Background = muted.WithAlpha(0.6f), CornerRadius = 2f, FixedWidth = 4f };
         sheet[ConsolePanel] = new GuiStyle { Background = Color.FromHex("#1B1530").WithAlpha(0.9f), Padding = new GuiSpacing(8f), Spacing = 2f };
         sheet[ConsoleInput] = field with { BorderColor = focus };
         sheet[ConsoleLine] = line;

@@ -53,12 +53,128 @@ public sealed partial class ImmediateGui
     public void EndArea()
     {
         RequireFrame();
-        if (_groups.Count < 2 || _groups[^1].Fixed is null)
+        if (_groups.Count < 2 || _groups[^1].Fixed is null || _groups[^1].Scroll is not null)
         {
             throw new InvalidOperationException("EndArea does not match a BeginArea.");
         }
 
         _groups.RemoveAt(_groups.Count - 1);
+    }
+
+    /// <summary>
+    /// Starts a column at a fixed <paramref name="rect"/> whose content scrolls up and down inside
+    /// it (inside the style's padding): it is clipped to the rect, hidden parts take no pointer, the
+    /// wheel over the view scrolls it, and a bar at the right edge shows where the view is once the
+    /// content is taller than the view. <paramref name="state"/> keeps the offset between frames.
+    /// Ended by <see cref="EndScrollView"/>. A view at a fixed rect takes no space in the group around it.
+    /// </summary>
+    public void BeginScrollView(Rect rect, GuiScrollState state, string? style = null) => BeginScrollView(rect, state, style, inFlow: false);
+
+    /// <summary>
+    /// Starts a scroll view (see <see cref="BeginScrollView(Rect, GuiScrollState, string?)"/>) of
+    /// <paramref name="width"/> by <paramref name="height"/> GUI units at the next place of the
+    /// current group, taking that space in it.
+    /// </summary>
+    public void BeginScrollView(GuiScrollState state, float width, float height, string? style = null)
+    {
+        RequireFrame();
+        var at = _groups[^1].Next;
+        BeginScrollView(new Rect(at.X, at.Y, MathF.Max(0f, width), MathF.Max(0f, height)), state, style, inFlow: true);
+    }
+
+    private void BeginScrollView(Rect rect, GuiScrollState state, string? style, bool inFlow)
+    {
+        RequireFrame();
+        ArgumentNullException.ThrowIfNull(state);
+        var viewStyle = style is null ? null : _styles[style];
+        if (viewStyle is not null && viewStyle.HasBackground)
+        {
+            _items.Add(new GuiDrawItem(GuiDrawKind.Background, rect, viewStyle, GuiControlState.Normal, null, 0, _scale));
+        }
+
+        var padding = viewStyle?.Padding ?? default;
+        var view = new Rect(rect.X + padding.Left, rect.Y + padding.Top, MathF.Max(0f, rect.Width - padding.Horizontal), MathF.Max(0f, rect.Height - padding.Vertical));
+        if (Input.Scroll != 0f && IsPointerOver(rect))
+        {
+            state.Offset -= Input.Scroll * ScrollStep;
+        }
+
+        AddBlocker(rect);
+        var clip = ClipToCurrent(view);
+        _items.Add(new GuiDrawItem(GuiDrawKind.ClipBegin, clip, viewStyle ?? _styles[GuiStyleSheet.Box], GuiControlState.Normal, null, 0, _scale));
+        _groups.Add(new GuiGroup
+        {
+            Horizontal = false,
+            Start = rect.Min,
+            Origin = new Vector2(view.X, view.Y - state.Offset),
+            Spacing = viewStyle?.Spacing ?? DefaultSpacing,
+            Style = viewStyle,
+            BackgroundIndex = -1,
+            Fixed = rect,
+            Scroll = state,
+            InFlow = inFlow,
+            ClipRect = clip,
+        });
+    }
+
+    public void EndScrollView()
+    {
+        RequireFrame();
+        var group = _groups[^1];
+        if (_groups.Count < 2 || group.Scroll is not { } state)
+        {
+            throw new InvalidOperationException("EndScrollView does not match a BeginScrollView.");
+        }
+
+        _groups.RemoveAt(_groups.Count - 1);
+        var rect = group.Fixed!.Value;
+        var padding = group.Style?.Padding ?? default;
+        var viewHeight = MathF.Max(0f, rect.Height - padding.Vertical);
+        state.Measured(group.ContentSize.Y, viewHeight);
+        _items.Add(new GuiDrawItem(GuiDrawKind.ClipEnd, group.ClipRect, group.Style ?? _styles[GuiStyleSheet.Box], GuiControlState.Normal, null, 0, _scale));
+        if (state.MaxOffset > 0f && _styles.TryGet(GuiStyleSheet.ScrollBar, out var bar))
+        {
+            var length = MathF.Max(ScrollBarMinLength, rect.Height * viewHeight / state.ContentHeight);
+            var top = rect.Y + ((rect.Height - length) * (state.Offset / state.MaxOffset));
+            var width = bar.FixedWidth ?? 4f;
+            _items.Add(new GuiDrawItem(GuiDrawKind.Background, new Rect(rect.X + rect.Width - width, top, width, length), bar, GuiControlState.Normal, null, 0, _scale));
+        }
+
+        if (group.InFlow)
+        {
+            var parent = _groups[^1];
+            parent.Advance(rect.Size);
+            _groups[^1] = parent;
+            LastRect = rect;
+        }
+    }
+
+    /// <summary>GUI units one notch of the wheel scrolls.</summary>
+    private const float ScrollStep = 30f;
+
+    private const float ScrollBarMinLength = 12f;
+
+    /// <summary><paramref name="rect"/> cut to the innermost scroll view's clip, if any.</summary>
+    private Rect ClipToCurrent(Rect rect)
+    {
+        for (var i = _groups.Count - 1; i > 0; i--)
+        {
+            if (_groups[i].Scroll is not null)
+            {
+                return Intersect(rect, _groups[i].ClipRect);
+            }
+        }
+
+        return rect;
+    }
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        var x0 = MathF.Max(a.X, b.X);
+        var y0 = MathF.Max(a.Y, b.Y);
+        var x1 = MathF.Min(a.X + a.Width, b.X + b.Width);
+        var y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 
     /// <summary>Leaves <paramref name="units"/> of empty space along the current group's direction.</summary>
@@ -78,7 +194,11 @@ public sealed partial class ImmediateGui
     {
         while (_groups.Count - 1 > openGroups)
         {
-            if (_groups[^1].Fixed is not null)
+            if (_groups[^1].Scroll is not null)
+            {
+                EndScrollView();
+            }
+            else if (_groups[^1].Fixed is not null)
             {
                 EndArea();
             }

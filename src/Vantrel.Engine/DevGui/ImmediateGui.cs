@@ -250,6 +250,13 @@ public sealed partial class ImmediateGui
     /// </summary>
     private bool IsPointerOver(Rect rect)
     {
+        // Inside a scroll view only the part in view counts.
+        rect = ClipToCurrent(rect);
+        if (!(rect.Width > 0f) || !(rect.Height > 0f))
+        {
+            return false;
+        }
+
         AddBlocker(rect);
         if (!rect.Contains(Pointer))
         {
@@ -272,6 +279,12 @@ public sealed partial class ImmediateGui
 
     private void AddBlocker(Rect rect)
     {
+        rect = ClipToCurrent(rect);
+        if (!(rect.Width > 0f) || !(rect.Height > 0f))
+        {
+            return;
+        }
+
         var pixels = new Rect(rect.X * _scale, rect.Y * _scale, rect.Width * _scale, rect.Height * _scale);
         _blockers.Add((pixels, _layer));
         if (pixels.Contains(Input.Pointer))

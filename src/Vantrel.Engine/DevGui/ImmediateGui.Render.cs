@@ -8,8 +8,7 @@ public sealed partial class ImmediateGui
     /// <summary>
     /// Paints the last frame's items into <paramref name="list"/> through <paramref name="painter"/>
     /// (which it begins on that list), each item at the scale it was made with, over the screen of
-    /// that frame.
-    /// Changes no state of the GUI; call it outside a frame.
+    /// that frame. Changes nothing a tool can see (it only fills the text cache); call it outside a frame.
     /// </summary>
     public void Render(Painter painter, DrawList list)
     {

@@ -2,8 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Vantrel.Engine;
-using Vantrel.Engine.DevGui;
-using Vantrel.Engine.Rendering;
 
 namespace Vantrel.Benchmarks.DevGui;
 
@@ -14,12 +12,8 @@ namespace Vantrel.Benchmarks.DevGui;
 [MemoryDiagnoser]
 public class ConsoleOverlayBenchmarks
 {
-    private readonly Vector2 _screen = new(540f, 960f);
-    private ImmediateGui _gui = null!;
+    private GuiBench _bench = null!;
     private ConsoleOverlay _overlay = null!;
-    private Painter _painter = null!;
-    private DrawList _list = null!;
-    private double _time;
 
     [GlobalSetup]
     public void Setup()
@@ -32,36 +26,25 @@ public class ConsoleOverlayBenchmarks
 
         _overlay = new ConsoleOverlay(console) { IsOpen = true };
         _overlay.Line.SetText("AddCoins 10");
-        _gui = new ImmediateGui(font: FontLibrary.Approximate);
-        _list = new DrawList();
-        _painter = new Painter(_list);
+        _bench = new GuiBench();
         for (var i = 0; i < 10; i++)
         {
-            FrameAndRender();
+            OverlayFrameAndRender();
         }
     }
 
     [Benchmark]
-    public void OverlayFrame() => Frame();
-
-    [Benchmark]
-    public void OverlayFrameAndRender() => FrameAndRender();
-
-    private void FrameAndRender()
+    public void OverlayFrame()
     {
-        Frame();
-        _list.Clear();
-        _gui.Render(_painter, _list);
+        _bench.Begin(new Vector2(600f, 900f), held: false);
+        _overlay.OnGui(_bench.Gui);
+        _bench.Gui.End();
     }
 
-    private void Frame()
+    [Benchmark]
+    public void OverlayFrameAndRender()
     {
-        var input = _gui.Input;
-        input.BeginFrame(_time += 1.0 / 60.0);
-        input.PressKey(Key.Left);
-        input.PressKey(Key.Right);
-        _gui.Begin(_screen);
-        _overlay.OnGui(_gui);
-        _gui.End();
+        OverlayFrame();
+        _bench.Render();
     }
 }

@@ -4,22 +4,16 @@ namespace Vantrel.Engine.Raylib.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class ExecutableScreenshotTests : IDisposable
 {
-    private readonly string _directory = Path.Combine(Path.GetTempPath(), "vantrel-exe-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new("vantrel-exe-");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_directory))
-        {
-            Directory.Delete(_directory, recursive: true);
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void Screenshot_option_renders_the_frames_saves_the_last_and_exits_with_zero()
     {
-        var path = Path.Combine(_directory, "shots", "frame.png");
+        var path = _folder.File("shots", "frame.png");
 
-        var status = Program.Main(["--screenshot", path, "--frames", "3", "--data-dir", Path.Combine(_directory, "data")]);
+        var status = Program.Main(["--screenshot", path, "--frames", "3", "--data-dir", _folder.File("data")]);
 
         Assert.Equal(0, status);
         var shot = ScreenshotPixels.Load(path);

@@ -89,6 +89,25 @@ public sealed class PointerTests
         Assert.Equal(1, backClicks());
     }
 
+    [Theory]
+    [InlineData(false, false, 1)] // no raycaster: hit-tested
+    [InlineData(true, true, 1)]
+    [InlineData(true, false, 0)]  // a disabled raycaster: drawn but not hit
+    public void Canvas_raycaster_switches_hits_on_its_canvas(bool hasRaycaster, bool enabled, int expected)
+    {
+        using var ui = new UiScene();
+        var button = ui.AddButton("Button", 100f, 100f);
+        var clicks = UiScene.CountClicks(button);
+        if (hasRaycaster)
+        {
+            ui.Canvas.SceneObject.AddComponent<CanvasRaycaster>().Enabled = enabled;
+        }
+
+        ui.Host.Click(button);
+
+        Assert.Equal(expected, clicks());
+    }
+
     [Fact]
     public void Hits_come_front_most_first_across_siblings_and_canvases()
     {

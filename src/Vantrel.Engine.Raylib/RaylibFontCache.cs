@@ -61,6 +61,9 @@ internal sealed class RaylibFontCache : IDisposable
 
         var codepoints = atlas.Codepoints.Order().ToArray();
         atlas.Font = Rl.LoadFontEx(font.FilePath, pixelSize, codepoints, codepoints.Length);
+
+        // Drawn 1:1 at whole pixels, bilinear sampling equals point sampling; it only smooths the scaled largest size.
+        Rl.SetTextureFilter(atlas.Font.Texture, Raylib_cs.TextureFilter.Bilinear);
         atlas.Loaded = true;
         return atlas.Font;
     }

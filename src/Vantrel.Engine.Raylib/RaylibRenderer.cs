@@ -170,11 +170,14 @@ public sealed class RaylibRenderer : IDisposable
             }
 
             var atlas = _fonts.Get(glyph.Font, (int)MathF.Round(pixelSize), glyph.Codepoint, glyphs);
+
+            // Glyphs come 1:1 from an atlas made at their pixel size; only sizes past the largest atlas scale.
+            var drawSize = pixelSize <= RaylibFontCache.MaxAtlasSize ? atlas.BaseSize : pixelSize;
             var color = !overrideColor && glyph.HasColor ? glyph.Color.WithAlpha(glyph.Color.A * tint.A) : tint;
 
             // Whole-pixel pens keep glyph bitmaps unfiltered, hence crisp.
             var position = new Vector2(MathF.Round(origin.X + (glyph.X * scale)), MathF.Round(origin.Y + (glyph.Y * scale)));
-            Rl.DrawTextCodepoint(atlas, glyph.Codepoint, position, pixelSize, ToRaylib(color.ToRgba32()));
+            Rl.DrawTextCodepoint(atlas, glyph.Codepoint, position, drawSize, ToRaylib(color.ToRgba32()));
         }
     }
 

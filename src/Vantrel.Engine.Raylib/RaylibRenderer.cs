@@ -169,10 +169,11 @@ public sealed class RaylibRenderer : IDisposable
                 continue;
             }
 
-            var atlas = _fonts.Get(glyph.Font, (int)MathF.Round(pixelSize), glyph.Codepoint, glyphs);
+            var atlasSize = RaylibFontCache.AtlasSize(pixelSize);
+            var atlas = _fonts.Get(glyph.Font, atlasSize, glyph.Codepoint, glyphs);
 
-            // Glyphs come 1:1 from an atlas made at their pixel size; only sizes past the largest atlas scale.
-            var drawSize = pixelSize <= RaylibFontCache.MaxAtlasSize ? atlas.BaseSize : pixelSize;
+            // Glyphs come 1:1 from an atlas made at their pixel size; sizes between atlas steps scale a little.
+            var drawSize = atlasSize == (int)MathF.Round(pixelSize) ? atlas.BaseSize : pixelSize;
             var color = !overrideColor && glyph.HasColor ? glyph.Color.WithAlpha(glyph.Color.A * tint.A) : tint;
 
             // Whole-pixel pens keep glyph bitmaps unfiltered, hence crisp.

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vantrel.Engine.Rendering;
 
 namespace Vantrel.Engine.Particles;
@@ -34,5 +35,45 @@ public partial class ParticleEmitter
         }
 
         return new Rect(minX, minY, maxX - minX, maxY - minY);
+    }
+
+    /// <summary>
+    /// Draws every live particle through <paramref name="painter"/>, whose transform maps world units to
+    /// target pixels: a square of the particle's current size centred on it and turned by its rotation,
+    /// showing <see cref="Sprite"/> tinted by its current colour, or a round dot of that colour. Particles
+    /// live in world space, so the emitter's own transform plays no part. Fully transparent particles are
+    /// skipped.
+    /// </summary>
+    public void Draw(Painter painter)
+    {
+        ArgumentNullException.ThrowIfNull(painter);
+        for (var i = 0; i < _count; i++)
+        {
+            ref readonly var particle = ref _particles[i];
+            if (!(particle.Color.A > 0f) || !(particle.Size > 0f))
+            {
+                continue;
+            }
+
+            var center = new Vector2(particle.Position.X, particle.Position.Y);
+            var half = particle.Size * 0.5f;
+            if (Sprite is null)
+            {
+                painter.FillCircle(center, half, particle.Color);
+                continue;
+            }
+
+            var turned = particle.Rotation != 0f;
+            if (turned)
+            {
+                painter.PushTransform(Matrix3x2.CreateRotation(particle.Rotation * (MathF.PI / 180f), center));
+            }
+
+            Sprite.Draw(painter, new Rect(center.X - half, center.Y - half, particle.Size, particle.Size), particle.Color);
+            if (turned)
+            {
+                painter.PopTransform();
+            }
+        }
     }
 }

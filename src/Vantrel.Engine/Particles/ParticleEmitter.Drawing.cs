@@ -5,6 +5,8 @@ namespace Vantrel.Engine.Particles;
 
 public partial class ParticleEmitter
 {
+    private static readonly Rect _unitSquare = new(-0.5f, -0.5f, 1f, 1f);
+
     /// <summary>The sprite each particle is drawn with, tinted by its colour and scaled to its size; null for a plain round dot.</summary>
     public Sprite? Sprite { get; set; }
 
@@ -63,17 +65,12 @@ public partial class ParticleEmitter
                 continue;
             }
 
-            var turned = particle.Rotation != 0f;
-            if (turned)
-            {
-                painter.PushTransform(Matrix3x2.CreateRotation(particle.Rotation * (MathF.PI / 180f), center));
-            }
-
-            Sprite.Draw(painter, new Rect(center.X - half, center.Y - half, particle.Size, particle.Size), particle.Color);
-            if (turned)
-            {
-                painter.PopTransform();
-            }
+            // The sprite is drawn over a unit square scaled to the particle, so a cached shape is keyed by
+            // the drawn pixel size in coarse steps, not by every particle's exact size.
+            var placement = Matrix3x2.CreateScale(particle.Size) * Matrix3x2.CreateRotation(particle.Rotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(center);
+            painter.PushTransform(placement);
+            Sprite.Draw(painter, _unitSquare, particle.Color);
+            painter.PopTransform();
         }
     }
 }

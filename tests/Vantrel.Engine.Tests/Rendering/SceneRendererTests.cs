@@ -222,4 +222,26 @@ public sealed class SceneRendererTests
         Assert.Equal(1, emitter.LiveCount);
         Assert.DoesNotContain(frame.Passes[^1].List.Vertices.ToArray(), v => v.Color.R == 255 && v.Color.G == 0);
     }
+
+    [Fact]
+    public void Cached_particle_sprites_of_many_sizes_share_a_few_textures()
+    {
+        var (host, scene, _) = World();
+        using var _ = host;
+        var emitter = AddParticles(scene, _square, order: 0, Enumerable.Range(0, 50).Select(i => new Vector3((i % 10) * 0.4f, (i / 10) * 0.4f, 0f)).ToArray());
+        var buffer = new Particle[emitter.LiveCount];
+        emitter.ReadParticles(buffer);
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            buffer[i].Size = 0.4f + (i * 0.001f);
+        }
+
+        emitter.WriteParticles(buffer);
+        var frame = new FrameDrawing();
+
+        new SceneRenderer { CachesShapes = true }.Build(host.Runtime, frame);
+
+        // Each texture made this frame is drawn by a pass of its own before the screen's.
+        Assert.InRange(frame.Passes.Length - 1, 1, 3);
+    }
 }

@@ -8,9 +8,8 @@ namespace Vantrel.Engine.Rendering;
 /// Turns the loaded scenes into a <see cref="FrameDrawing"/>: first each camera that targets a render
 /// texture, then the window: black bars, each screen camera (by depth) clearing its letterboxed
 /// viewport and drawing the sprite renderers and particle emitters it sees (by sorting order, then
-/// hierarchy order), and
-/// over them the canvases (by sort order). Reads the scene and changes nothing; reuses its lists, so
-/// a frame of the same scene allocates nothing. Backends call <see cref="Build"/> once per frame;
+/// hierarchy order), and over them the canvases (by sort order). Reads the scene and changes nothing;
+/// reuses its lists, so a frame of the same scene allocates nothing. Backends call <see cref="Build"/> once per frame;
 /// headless tests call it to inspect what would be drawn.
 /// </summary>
 public sealed class SceneRenderer

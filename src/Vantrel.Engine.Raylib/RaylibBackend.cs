@@ -19,7 +19,7 @@ namespace Vantrel.Engine.Raylib;
 public sealed class RaylibBackend : IPlatformBackend
 {
     private readonly RaylibWindow _window;
-    private readonly SceneRenderer _sceneRenderer = new();
+    private readonly SceneRenderer _sceneRenderer = new() { CachesShapes = true };
     private readonly FrameDrawing _frame = new();
     private int _targetFrameRate = -1;
     private bool _drawing;

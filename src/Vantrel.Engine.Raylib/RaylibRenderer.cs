@@ -17,8 +17,12 @@ public sealed class RaylibRenderer : IDisposable
     // Triangle runs are fed to the batcher in chunks that fit well within its vertex buffer.
     private const int IndicesPerChunk = 3 * 1024;
 
+    // Up to this width in pixels an outline is drawn from four diagonal copies instead of eight.
+    private const float ThinOutlinePixels = 2.5f;
+
     private readonly RaylibTextureCache _textures = new();
     private readonly RaylibFontCache _fonts = new();
+    private readonly RaylibVertexStream _stream = new();
 
     /// <summary>Draws every pass of <paramref name="frame"/> in order.</summary>
     public void Render(FrameDrawing frame)
@@ -37,7 +41,8 @@ public sealed class RaylibRenderer : IDisposable
             }
 
             Rlgl.DisableBackfaceCulling();
-            Draw(pass.List);
+            Draw(pass.List, pass.PremultipliedTarget);
+            Rl.EndBlendMode();
             if (pass.Target is not null)
             {
                 Rl.EndTextureMode();
@@ -47,16 +52,26 @@ public sealed class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
+        _stream.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
     }
 
-    private void Draw(DrawList list)
+    private void Draw(DrawList list, bool premultipliedTarget)
     {
+        _stream.Upload(list);
         var clipped = false;
         var clip = default(PixelRect);
+        var blend = -1;
         foreach (var command in list.Commands)
         {
+            var wanted = command.Premultiplied ? 1 : 0;
+            if (wanted != blend)
+            {
+                blend = wanted;
+                SetBlend(premultipliedTarget, command.Premultiplied);
+            }
+
             if (command.HasClip != clipped || (clipped && command.Clip != clip))
             {
                 if (clipped)
@@ -91,6 +106,13 @@ public sealed class RaylibRenderer : IDisposable
     private void DrawTriangles(DrawList list, in DrawCommand command)
     {
         var textureId = command.Texture is null ? Rlgl.GetTextureIdDefault() : _textures.Get(command.Texture).Id;
+        if (_stream.IsAvailable)
+        {
+            _stream.Draw(command.First, command.Count, textureId);
+            return;
+        }
+
+        // The fallback: vertex by vertex through Raylib's batcher.
 
         // Render textures are stored bottom row first, so their v runs the other way.
         var flipV = command.Texture is RenderTexture;
@@ -122,11 +144,13 @@ public sealed class RaylibRenderer : IDisposable
         var glyphs = text.Layout.Glyphs;
         if (text.OutlineWidth > 0f && text.OutlineColor.A > 0f)
         {
-            // Eight offset copies under the fill make an outline that reads on any background.
+            // Offset copies under the fill make an outline that reads on any background: the four
+            // diagonals suffice for thin outlines, thick ones add the four sides to close the gaps.
             var w = text.OutlineWidth;
             var d = w * 0.7071f;
-            Span<Vector2> offsets = [new(-w, 0f), new(w, 0f), new(0f, -w), new(0f, w), new(-d, -d), new(d, -d), new(-d, d), new(d, d)];
-            foreach (var offset in offsets)
+            Span<Vector2> offsets = [new(-d, -d), new(d, -d), new(-d, d), new(d, d), new(-w, 0f), new(w, 0f), new(0f, -w), new(0f, w)];
+            var copies = w <= ThinOutlinePixels ? 4 : 8;
+            foreach (var offset in offsets[..copies])
             {
                 DrawGlyphs(glyphs, text.Origin + offset, text.Scale, text.OutlineColor, overrideColor: true);
             }
@@ -155,4 +179,26 @@ public sealed class RaylibRenderer : IDisposable
     }
 
     internal static Raylib_cs.Color ToRaylib(Rgba32 c) => new(c.R, c.G, c.B, c.A);
+
+    /// <summary>
+    /// Blends straight or premultiplied colours over the target. A premultiplied target (a shape cache)
+    /// keeps its colours premultiplied: its alpha accumulates as coverage, so a cached shape composes
+    /// later exactly as if drawn directly.
+    /// </summary>
+    private static void SetBlend(bool premultipliedTarget, bool premultipliedSource)
+    {
+        const int one = 1;
+        const int sourceAlpha = 0x0302;
+        const int oneMinusSourceAlpha = 0x0303;
+        const int add = 0x8006;
+        if (premultipliedTarget)
+        {
+            Rlgl.SetBlendFactorsSeparate(premultipliedSource ? one : sourceAlpha, oneMinusSourceAlpha, one, oneMinusSourceAlpha, add, add);
+            Rl.BeginBlendMode(BlendMode.CustomSeparate);
+        }
+        else
+        {
+            Rl.BeginBlendMode(premultipliedSource ? BlendMode.AlphaPremultiply : BlendMode.Alpha);
+        }
+    }
 }

@@ -16,9 +16,21 @@ public static class Program
             return 2;
         }
 
+        ApplicationServices application;
         try
         {
-            return Run(options);
+            // The engine's own options (--data-dir DIR, --console LINE) are read from what is left.
+            application = ApplicationServices.ForCurrentProcess(ProductName, options.Remaining);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+
+        try
+        {
+            return Run(options, application);
         }
         catch (Exception e)
         {
@@ -27,14 +39,15 @@ public static class Program
         }
     }
 
-    private static int Run(LaunchOptions options)
+    private static int Run(LaunchOptions options, ApplicationServices application)
     {
         using var backend = new RaylibBackend(new WindowOptions { Title = ProductName });
-        using var runtime = new EngineRuntime(backend);
+        using var runtime = new EngineRuntime(backend, application);
         Boot(runtime);
         if (options.ScreenshotPath is not { } path)
         {
             runtime.Run();
+            application.Shutdown();
             return 0;
         }
 
@@ -48,6 +61,7 @@ public static class Program
             runtime.RunFrame();
         }
 
+        application.Shutdown();
         if (!File.Exists(path))
         {
             Console.Error.WriteLine($"The screenshot was not saved to '{path}'.");

@@ -28,7 +28,20 @@ public sealed class FrameDrawing
     }
 
     /// <summary>Adds a pass drawing into <paramref name="target"/> (the window when null), cleared to <paramref name="clearColor"/> when given.</summary>
-    public DrawList AddPass(RenderTexture? target, Color? clearColor)
+    public DrawList AddPass(RenderTexture? target, Color? clearColor) => Add(target, clearColor, premultiplied: false, first: false);
+
+    /// <summary>
+    /// Adds a pass that runs before every pass added so far, drawing into <paramref name="target"/>
+    /// cleared to transparent and holding premultiplied colours: how cached shapes are made in the
+    /// frame that first needs them.
+    /// </summary>
+    public DrawList AddCachePass(RenderTexture target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return Add(target, Color.Clear, premultiplied: true, first: true);
+    }
+
+    private DrawList Add(RenderTexture? target, Color? clearColor, bool premultiplied, bool first)
     {
         var index = _passes.Count;
         if (index == _pool.Count)
@@ -40,8 +53,17 @@ public sealed class FrameDrawing
         pass.Target = target;
         pass.Clears = clearColor.HasValue;
         pass.ClearColor = clearColor ?? Color.Clear;
+        pass.PremultipliedTarget = premultiplied;
         pass.List.Clear();
-        _passes.Add(pass);
+        if (first)
+        {
+            _passes.Insert(0, pass);
+        }
+        else
+        {
+            _passes.Add(pass);
+        }
+
         return pass.List;
     }
 }

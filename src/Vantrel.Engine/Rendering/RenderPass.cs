@@ -16,5 +16,8 @@ public sealed class RenderPass
 
     public Color ClearColor { get; internal set; }
 
+    /// <summary>Whether the target is to hold premultiplied colours (a shape cache), so the backend blends into it that way.</summary>
+    public bool PremultipliedTarget { get; internal set; }
+
     public DrawList List { get; } = new();
 }

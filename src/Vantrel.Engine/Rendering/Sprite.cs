@@ -68,7 +68,8 @@ public sealed class Sprite
 
     /// <summary>
     /// Draws the sprite stretched over <paramref name="dest"/> (local units, y up), tinted, optionally
-    /// mirrored. A shape sprite is mirrored by drawing it through a flipped transform.
+    /// mirrored. A shape sprite comes from the painter's <see cref="Painter.ShapeCache"/> when it has one,
+    /// else it is drawn (and mirrored through a flipped transform) directly.
     /// </summary>
     public void Draw(Painter painter, Rect dest, Color tint, bool flipX = false, bool flipY = false)
     {
@@ -76,6 +77,11 @@ public sealed class Sprite
         if (Texture is not null)
         {
             painter.DrawTexture(Texture, dest, Uv, tint, flipX, flipY);
+            return;
+        }
+
+        if (painter.ShapeCache?.TryDraw(painter, this, dest, tint, flipX, flipY) == true)
+        {
             return;
         }
 
@@ -94,6 +100,18 @@ public sealed class Sprite
         {
             painter.PopTransform();
         }
+    }
+
+    /// <summary>Runs the shape's drawer into <paramref name="bounds"/> as it is, without caching or mirroring (the shape cache uses it).</summary>
+    public void DrawShape(Painter painter, Rect bounds)
+    {
+        ArgumentNullException.ThrowIfNull(painter);
+        if (_drawer is null)
+        {
+            throw new InvalidOperationException($"The sprite '{Name}' is an image, not a shape.");
+        }
+
+        _drawer(painter, bounds);
     }
 
     public override string ToString() => Name;

@@ -4,7 +4,9 @@ namespace Vantrel.Engine.Rendering;
 /// One step of a <see cref="DrawList"/>, in drawing order. For <see cref="DrawCommandKind.Triangles"/>,
 /// <see cref="First"/> and <see cref="Count"/> select indices; for <see cref="DrawCommandKind.Text"/>,
 /// <see cref="First"/> is the index into <see cref="DrawList.Texts"/>. <see cref="Clip"/> is the scissor
-/// rectangle when <see cref="HasClip"/> is set.
+/// rectangle when <see cref="HasClip"/> is set. <see cref="Premultiplied"/> triangles carry colours
+/// multiplied by their alpha and sample a texture stored that way (a cached shape), so the backend
+/// blends them as premultiplied.
 /// </summary>
 public readonly record struct DrawCommand(
     DrawCommandKind Kind,
@@ -12,4 +14,5 @@ public readonly record struct DrawCommand(
     int First,
     int Count,
     bool HasClip,
-    PixelRect Clip);
+    PixelRect Clip,
+    bool Premultiplied = false);

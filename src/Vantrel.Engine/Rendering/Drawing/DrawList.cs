@@ -80,14 +80,14 @@ public sealed class DrawList
     /// Appends a triangle of three vertices already added. Consecutive triangles with the same texture
     /// and clip share one command, so the backend switches state only where it must.
     /// </summary>
-    public void AddTriangle(int a, int b, int c, Texture? texture)
+    public void AddTriangle(int a, int b, int c, Texture? texture, bool premultiplied = false)
     {
         EnsureIndexRoom(3);
         _indices[_indexCount] = a;
         _indices[_indexCount + 1] = b;
         _indices[_indexCount + 2] = c;
         _indexCount += 3;
-        ExtendTriangles(texture, 3);
+        ExtendTriangles(texture, premultiplied, 3);
     }
 
     /// <summary>Appends a text; it breaks the current triangle run so drawing order is kept.</summary>
@@ -103,20 +103,20 @@ public sealed class DrawList
         _textCount++;
     }
 
-    private void ExtendTriangles(Texture? texture, int indexCount)
+    private void ExtendTriangles(Texture? texture, bool premultiplied, int indexCount)
     {
         if (_commandCount > 0)
         {
             ref var last = ref _commands[_commandCount - 1];
             if (last.Kind == DrawCommandKind.Triangles && ReferenceEquals(last.Texture, texture)
-                && last.HasClip == HasClip && last.Clip == CurrentClip)
+                && last.Premultiplied == premultiplied && last.HasClip == HasClip && last.Clip == CurrentClip)
             {
                 last = last with { Count = last.Count + indexCount };
                 return;
             }
         }
 
-        AddCommand(new DrawCommand(DrawCommandKind.Triangles, texture, _indexCount - indexCount, indexCount, HasClip, CurrentClip));
+        AddCommand(new DrawCommand(DrawCommandKind.Triangles, texture, _indexCount - indexCount, indexCount, HasClip, CurrentClip, premultiplied));
     }
 
     private void AddCommand(in DrawCommand command)

@@ -8,18 +8,25 @@ public sealed partial class Painter
     // cut against the mask before it reaches the list.
     private readonly List<LocalVertex> _shapeVertices = [];
     private Texture? _shapeTexture;
+    private bool _shapePremultiplied;
 
     /// <summary>Starts a new shape: later vertex indices refer to this shape's vertices only.</summary>
-    private bool BeginShape(Texture? texture)
+    private bool BeginShape(Texture? texture, bool premultiplied = false)
     {
         _shapeVertices.Clear();
         _shapeTexture = texture;
+        _shapePremultiplied = premultiplied;
         return !_mask.HidesAll && _pixelScale > 0f;
     }
 
     private int AddVertex(Vector2 local, Vector2 uv, Color color)
     {
         var tinted = color * _tint;
+        if (_shapePremultiplied)
+        {
+            tinted = new Color(tinted.R * tinted.A, tinted.G * tinted.A, tinted.B * tinted.A, tinted.A);
+        }
+
         if (!_mask.IsActive)
         {
             return _list.AddVertex(ToTarget(local), uv, tinted.ToRgba32());
@@ -33,7 +40,7 @@ public sealed partial class Painter
     {
         if (!_mask.IsActive)
         {
-            _list.AddTriangle(a, b, c, _shapeTexture);
+            _list.AddTriangle(a, b, c, _shapeTexture, _shapePremultiplied);
             return;
         }
 
@@ -64,7 +71,7 @@ public sealed partial class Painter
         for (var i = 2; i < count; i++)
         {
             var current = _list.AddVertex(ToTarget(polygon[i].Position), polygon[i].Uv, ToRgba(polygon[i].Color));
-            _list.AddTriangle(origin, previous, current, _shapeTexture);
+            _list.AddTriangle(origin, previous, current, _shapeTexture, _shapePremultiplied);
             previous = current;
         }
     }

@@ -113,11 +113,13 @@ public sealed partial class Painter
     /// Draws <paramref name="uv"/> of a texture over <paramref name="dest"/>, multiplied by
     /// <paramref name="tint"/>. <paramref name="uv"/> is in fractions of the texture with v down from its
     /// top row, as pictures are stored; <paramref name="flipX"/> and <paramref name="flipY"/> mirror it.
+    /// A <paramref name="premultiplied"/> texture stores colours multiplied by their alpha (a cached
+    /// shape); its triangles are marked so the backend blends them that way.
     /// </summary>
-    public void DrawTexture(Texture texture, Rect dest, Rect uv, Color tint, bool flipX = false, bool flipY = false)
+    public void DrawTexture(Texture texture, Rect dest, Rect uv, Color tint, bool flipX = false, bool flipY = false, bool premultiplied = false)
     {
         ArgumentNullException.ThrowIfNull(texture);
-        if (!(dest.Width > 0f) || !(dest.Height > 0f) || !BeginShape(texture))
+        if (!(dest.Width > 0f) || !(dest.Height > 0f) || !BeginShape(texture, premultiplied))
         {
             return;
         }

@@ -5,19 +5,27 @@ namespace Vantrel.Engine.Rendering;
 /// <summary>
 /// Outlines of the basic shapes as point lists (counter-clockwise in a y-up space), written into a
 /// caller's list so that drawing every frame reuses one buffer. The number of points follows the
-/// on-screen size: about one point per few pixels of arc, so a corner is smooth at every scale.
+/// on-screen size (see <see cref="SegmentsPerTurn"/>), so a corner is smooth at every scale.
 /// </summary>
 public static class ShapeOutlines
 {
-    /// <summary>Arc points per full turn for a radius of <paramref name="pixelRadius"/> pixels.</summary>
+    /// <summary>The largest gap, in pixels, allowed between a true arc and its chords: well below what the eye sees.</summary>
+    public const float ArcTolerancePixels = 0.3f;
+
+    /// <summary>
+    /// Arc points per full turn for a radius of <paramref name="pixelRadius"/> pixels: enough that no
+    /// chord strays more than <see cref="ArcTolerancePixels"/> from the arc, so curves look round at
+    /// every size while small shapes stay cheap.
+    /// </summary>
     public static int SegmentsPerTurn(float pixelRadius)
     {
-        if (!(pixelRadius > 0f))
+        if (!(pixelRadius > ArcTolerancePixels))
         {
-            return 12;
+            return 8;
         }
 
-        return Math.Clamp((int)MathF.Ceiling(MathF.Tau * pixelRadius / 5f), 12, 160);
+        var step = 2f * MathF.Acos(1f - (ArcTolerancePixels / pixelRadius));
+        return Math.Clamp((int)MathF.Ceiling(MathF.Tau / step), 8, 160);
     }
 
     /// <summary>A rectangle with corners rounded by <paramref name="radius"/> (clamped to half the shorter side).</summary>

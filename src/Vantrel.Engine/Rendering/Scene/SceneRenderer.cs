@@ -15,11 +15,26 @@ public sealed class SceneRenderer
 {
     private static readonly Color _bars = Color.Black;
 
+    // A cached delegate: sorting through an IComparer would wrap it in a new delegate every frame.
+    private static readonly Comparison<SpriteEntry> _spriteOrder = CompareSprites;
+
     private readonly List<Camera> _cameras = [];
     private readonly List<SpriteEntry> _sprites = [];
     private readonly List<SpriteEntry> _visible = [];
     private readonly List<Canvas> _canvases = [];
     private readonly Painter _painter = new(new DrawList());
+    private readonly ShapeSpriteCache _shapeCache = new();
+
+    /// <summary>
+    /// Whether shape sprites are drawn from textures they are rasterised into once (see
+    /// <see cref="ShapeSpriteCache"/>), which a backend that draws wants; off, every shape is tessellated
+    /// every frame, which is what headless tests inspect.
+    /// </summary>
+    public bool CachesShapes
+    {
+        get => _painter.ShapeCache is not null;
+        set => _painter.ShapeCache = value ? _shapeCache : null;
+    }
 
     /// <summary>Fills <paramref name="frame"/> with what the runtime's loaded scenes show on a screen of its current size.</summary>
     public void Build(EngineRuntime runtime, FrameDrawing frame)
@@ -28,6 +43,7 @@ public sealed class SceneRenderer
         ArgumentNullException.ThrowIfNull(frame);
         var screen = runtime.ScreenSize;
         frame.Begin(screen.X, screen.Y);
+        _shapeCache.BeginFrame(frame);
         Collect(runtime);
 
         foreach (var camera in _cameras)
@@ -77,7 +93,7 @@ public sealed class SceneRenderer
             }
         }
 
-        _visible.Sort(SpriteOrder.Instance);
+        _visible.Sort(_spriteOrder);
         _painter.PushTransform(camera.WorldToPixels);
         foreach (var entry in _visible)
         {
@@ -154,14 +170,10 @@ public sealed class SceneRenderer
 
     private readonly record struct SpriteEntry(SpriteRenderer Renderer, int HierarchyIndex);
 
-    private sealed class SpriteOrder : IComparer<SpriteEntry>
+    /// <summary>Sorting order first, then hierarchy order, so equal orders keep the scene's order.</summary>
+    private static int CompareSprites(SpriteEntry x, SpriteEntry y)
     {
-        public static readonly SpriteOrder Instance = new();
-
-        public int Compare(SpriteEntry x, SpriteEntry y)
-        {
-            var order = x.Renderer.SortingOrder.CompareTo(y.Renderer.SortingOrder);
-            return order != 0 ? order : x.HierarchyIndex.CompareTo(y.HierarchyIndex);
-        }
+        var order = x.Renderer.SortingOrder.CompareTo(y.Renderer.SortingOrder);
+        return order != 0 ? order : x.HierarchyIndex.CompareTo(y.HierarchyIndex);
     }
 }

@@ -1,0 +1,115 @@
+using System.Numerics;
+
+namespace Vantrel.Engine.Rendering;
+
+/// <summary>
+/// Keeps shape sprites rasterised in render textures, so a shape drawn every frame costs one textured
+/// quad instead of its hundreds of triangles. An entry is made at the pixel scale the shape is drawn at,
+/// rounded up to steps of an eighth of an octave (so a scale tween reuses a few textures, each drawn a
+/// little smaller); it is drawn into its texture by a pass placed before the frame's other passes, and
+/// released when unused for <see cref="MaxIdleFrames"/> frames. A margin around the shape's rect keeps
+/// what it draws outside it (shadows, glows) and its soft edges.
+/// </summary>
+public sealed class ShapeSpriteCache : IDisposable
+{
+    /// <summary>Textures are not made larger than this on either side; bigger shapes are drawn directly.</summary>
+    public const int MaxTextureSize = 2048;
+
+    private readonly Dictionary<Key, Entry> _entries = [];
+    private readonly List<Key> _expired = [];
+    private readonly Painter _cachePainter = new(new DrawList());
+    private FrameDrawing? _frame;
+    private long _frameNumber;
+
+    /// <summary>How many frames an entry may go unused before its texture is freed.</summary>
+    public int MaxIdleFrames { get; set; } = 300;
+
+    public int Count => _entries.Count;
+
+    /// <summary>Starts a frame: new entries are drawn by passes of <paramref name="frame"/>; long-unused ones are freed.</summary>
+    public void BeginFrame(FrameDrawing frame)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        _frame = frame;
+        _frameNumber++;
+        _expired.Clear();
+        foreach (var (key, entry) in _entries)
+        {
+            if (_frameNumber - entry.LastUsed > MaxIdleFrames)
+            {
+                _expired.Add(key);
+            }
+        }
+
+        foreach (var key in _expired)
+        {
+            if (_entries.Remove(key, out var entry))
+            {
+                entry.Texture.Dispose();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Draws <paramref name="sprite"/> (a shape sprite) over <paramref name="dest"/> from its cached
+    /// texture; false when it cannot be cached (no frame begun, no sprite shape, a degenerate or huge
+    /// size), and the caller draws it directly.
+    /// </summary>
+    public bool TryDraw(Painter painter, Sprite sprite, Rect dest, Color tint, bool flipX, bool flipY)
+    {
+        ArgumentNullException.ThrowIfNull(painter);
+        ArgumentNullException.ThrowIfNull(sprite);
+        if (_frame is null || !sprite.IsShape || !(dest.Width > 0f) || !(dest.Height > 0f) || !(painter.PixelScale > 0f))
+        {
+            return false;
+        }
+
+        var step = (int)MathF.Ceiling(MathF.Log2(painter.PixelScale) * 8f);
+        var key = new Key(sprite, dest.Width, dest.Height, step);
+        if (!_entries.TryGetValue(key, out var entry))
+        {
+            var scale = MathF.Pow(2f, step / 8f);
+            var margin = (MathF.Max(dest.Width, dest.Height) * 0.25f) + (4f / scale);
+            var width = (int)MathF.Ceiling((dest.Width + (2f * margin)) * scale);
+            var height = (int)MathF.Ceiling((dest.Height + (2f * margin)) * scale);
+            if (width > MaxTextureSize || height > MaxTextureSize)
+            {
+                return false;
+            }
+
+            entry = new Entry(new RenderTexture(width, height), margin);
+            _entries[key] = entry;
+            var local = new Rect(0f, 0f, dest.Width, dest.Height);
+            var list = _frame.AddCachePass(entry.Texture);
+            _cachePainter.Begin(list, Painter.YUpToTarget(height, scale, new Vector2(margin * scale)));
+            sprite.DrawShape(_cachePainter, local);
+        }
+
+        entry.LastUsed = _frameNumber;
+        var padded = new Rect(dest.X - entry.Margin, dest.Y - entry.Margin, dest.Width + (2f * entry.Margin), dest.Height + (2f * entry.Margin));
+        painter.DrawTexture(entry.Texture, padded, new Rect(0f, 0f, 1f, 1f), tint, flipX, flipY, premultiplied: true);
+        return true;
+    }
+
+    /// <summary>Frees every cached texture.</summary>
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            entry.Texture.Dispose();
+        }
+
+        _entries.Clear();
+    }
+
+    private readonly record struct Key(Sprite Sprite, float Width, float Height, int ScaleStep);
+
+    private sealed class Entry(RenderTexture texture, float margin)
+    {
+        public RenderTexture Texture { get; } = texture;
+
+        public float Margin { get; } = margin;
+
+        public long LastUsed { get; set; }
+    }
+}

@@ -16,18 +16,34 @@ public sealed partial class SceneObject
     public int Broadcast(string message, object? argument = null, bool requireReceiver = false)
     {
         ArgumentNullException.ThrowIfNull(message);
-        var receivers = new List<SceneComponent>();
-        CollectReceivers(this, receivers, recurse: true);
-        return Deliver(receivers, message, argument, requireReceiver);
+        return CollectAndDeliver(message, argument, requireReceiver, recurse: true);
     }
 
     /// <summary>Like <see cref="Broadcast"/>, to the components of this object only.</summary>
     public int SendMessage(string message, object? argument = null, bool requireReceiver = false)
     {
         ArgumentNullException.ThrowIfNull(message);
-        var receivers = new List<SceneComponent>();
-        CollectReceivers(this, receivers, recurse: false);
-        return Deliver(receivers, message, argument, requireReceiver);
+        return CollectAndDeliver(message, argument, requireReceiver, recurse: false);
+    }
+
+    // Receivers may broadcast in turn, so each delivery rents its own list; lists are per thread
+    // because test hosts run side by side on several threads.
+    [ThreadStatic]
+    private static ListPool<SceneComponent>? _receiverLists;
+
+    private int CollectAndDeliver(string message, object? argument, bool requireReceiver, bool recurse)
+    {
+        var pool = _receiverLists ??= new ListPool<SceneComponent>();
+        var receivers = pool.Rent();
+        try
+        {
+            CollectReceivers(this, receivers, recurse);
+            return Deliver(receivers, message, argument, requireReceiver);
+        }
+        finally
+        {
+            pool.Return(receivers);
+        }
     }
 
     private int Deliver(List<SceneComponent> receivers, string message, object? argument, bool requireReceiver)
@@ -40,8 +56,8 @@ public sealed partial class SceneObject
                 continue;
             }
 
-            var method = MethodLookup.FindMessageReceiver(component.GetType(), message);
-            if (method is null || !Accepts(method, argument))
+            var receiver = MethodLookup.FindMessageReceiver(component.GetType(), message);
+            if (receiver is null || !receiver.Accepts(argument))
             {
                 continue;
             }
@@ -49,7 +65,7 @@ public sealed partial class SceneObject
             delivered++;
             try
             {
-                method.Invoke(component, method.GetParameters().Length == 0 ? null : [argument]);
+                receiver.Invoke(component, argument);
             }
             catch (TargetInvocationException exception) when (exception.InnerException is not null)
             {
@@ -67,18 +83,6 @@ public sealed partial class SceneObject
         }
 
         return delivered;
-    }
-
-    private static bool Accepts(MethodInfo method, object? argument)
-    {
-        var parameters = method.GetParameters();
-        if (parameters.Length == 0)
-        {
-            return true;
-        }
-
-        var type = parameters[0].ParameterType;
-        return argument is null ? !type.IsValueType || Nullable.GetUnderlyingType(type) is not null : type.IsInstanceOfType(argument);
     }
 
     private static void CollectReceivers(SceneObject sceneObject, List<SceneComponent> receivers, bool recurse)

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Vantrel.Engine;
+
+namespace Vantrel.Common;
+
+/// <summary>
+/// Hands out instances of templates and takes them back instead of building and destroying them each
+/// time. Each template has one pool, made at its first hand-out or prewarm, that lives as long as the
+/// service's container.
+/// </summary>
+/// <remarks>
+/// A handed-out instance is active and a child of its pool's object (unless its user moves it); an idle
+/// one is inactive and queued, oldest first. Every component of an instance and of its descendants
+/// that are active in the hierarchy receives the message <see cref="ObjectPool.START"/> on each
+/// hand-out and <see cref="ObjectPool.DESTROY"/> on each return, synchronously inside the call; a
+/// component without a receiver of that name is skipped. Main thread only.
+/// </remarks>
+public interface IObjectPoolService
+{
+    /// <summary>Hands out an instance of <paramref name="template"/> at a position and rotation (an idle one first, else a new one).</summary>
+    SceneObject Create(Template template, Vector3 position, Quaternion rotation);
+
+    /// <summary>Hands out an instance of <paramref name="template"/> at the origin with no rotation.</summary>
+    SceneObject Create(Template template);
+
+    /// <summary>
+    /// Returns an instance to the pool that handed it out; an object no pool of this service made is
+    /// destroyed through the engine. Returning an instance that is already idle is ignored with a warning.
+    /// </summary>
+    void Destroy(SceneObject obj);
+
+    /// <summary>Makes idle instances of <paramref name="template"/> ahead of use (how many stay idle depends on the service).</summary>
+    void Prewarm(Template template, int count);
+
+    /// <summary>Prewarms every entry of <paramref name="prewarmConfig"/>, in list order.</summary>
+    void Prewarm(PrewarmConfig prewarmConfig);
+
+    /// <summary>Destroys every idle instance of every pool; handed-out instances stay where they are.</summary>
+    void Clear();
+
+    /// <summary>Returns every handed-out instance that is still a direct child of its pool's object.</summary>
+    void Clean();
+}

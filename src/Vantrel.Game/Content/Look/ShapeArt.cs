@@ -1,0 +1,120 @@
+using System.Numerics;
+using Vantrel.Engine;
+using Vantrel.Engine.Rendering;
+
+namespace Vantrel.Content.Look;
+
+/// <summary>
+/// The drawers behind the look's sprites. Each draws into the bounds it is given (local units, y up)
+/// with fixed corner radii, rims and shadows in canvas units, so a stretched panel keeps its corners
+/// and its 2-unit rim at any size. Shadows fall outside the bounds, below the shape.
+/// </summary>
+internal static class ShapeArt
+{
+    public const float PanelRadius = 36f;
+    public const float RimWidth = 2f;
+    private const float ShadowBlur = 28f;
+    private const float ShadowDrop = 12f;
+
+    // The darker band under a button's face that makes it read as raised.
+    private const float ButtonLip = 10f;
+
+    public static void Background(Painter painter, Rect bounds)
+    {
+        painter.FillRect(bounds, Brush.Vertical(Palette.BackgroundTop, Palette.BackgroundBottom));
+
+        // Two faint glows and a scatter of small stars keep the large field from looking flat.
+        Glow(painter, bounds, new Vector2(0.18f, 0.78f), 0.55f, Palette.PanelRim.WithAlpha(0.16f));
+        Glow(painter, bounds, new Vector2(0.85f, 0.25f), 0.65f, Palette.SecondaryBottom.WithAlpha(0.10f));
+        var star = Palette.Text.WithAlpha(0.35f);
+        var span = MathF.Min(bounds.Width, bounds.Height);
+        for (var i = 0; i < 28; i++)
+        {
+            // A fixed low-discrepancy scatter: the same sky on every run and at every size.
+            var x = Fraction(i * 0.618034f + 0.13f);
+            var y = Fraction(i * 0.754878f + 0.41f);
+            var radius = span * (0.0025f + (0.002f * Fraction(i * 0.3819f)));
+            painter.FillCircle(new Vector2(bounds.X + (x * bounds.Width), bounds.Y + (y * bounds.Height)), radius, star.WithAlpha(star.A * (0.4f + (0.6f * Fraction(i * 0.5698f)))));
+        }
+    }
+
+    /// <summary>A panel: a soft shadow below, the fill, and a lighter rim just inside the edge.</summary>
+    public static void Panel(Painter painter, Rect bounds, Color fill, Color rim, float radius)
+    {
+        radius = MathF.Min(radius, MathF.Min(bounds.Width, bounds.Height) * 0.5f);
+        painter.SoftShadow(bounds, radius, ShadowBlur, Palette.Shadow, new Vector2(0f, -ShadowDrop));
+        painter.FillRect(bounds, Brush.Vertical(Palette.Shade(fill, 0.05f), fill), radius);
+        painter.StrokeRect(Inset(bounds, RimWidth * 0.5f), RimWidth, rim, MathF.Max(0f, radius - (RimWidth * 0.5f)));
+    }
+
+    /// <summary>
+    /// A raised button face: shadow, a darker lip along the bottom, the gradient face above it, a
+    /// gloss over its upper half and a thin light rim.
+    /// </summary>
+    public static void ButtonFace(Painter painter, Rect bounds, Color top, Color bottom)
+    {
+        var radius = MathF.Min(bounds.Height * 0.32f, 48f);
+        painter.SoftShadow(bounds, radius, ShadowBlur * 0.8f, Palette.Shadow, new Vector2(0f, -ShadowDrop * 0.8f));
+        painter.FillRect(bounds, Palette.Shade(bottom, -0.35f), radius);
+        var face = new Rect(bounds.X, bounds.Y + ButtonLip, bounds.Width, bounds.Height - ButtonLip);
+        painter.FillRect(face, Brush.Vertical(top, bottom), radius);
+        var gloss = new Rect(face.X + 12f, face.Y + (face.Height * 0.52f), face.Width - 24f, (face.Height * 0.48f) - 8f);
+        painter.FillRect(gloss, Brush.Vertical(Color.White.WithAlpha(0.28f), Color.White.WithAlpha(0f)), MathF.Max(0f, radius - 10f));
+        painter.StrokeRect(Inset(face, RimWidth * 0.5f), RimWidth, Color.White.WithAlpha(0.25f), MathF.Max(0f, radius - 1f));
+    }
+
+    /// <summary>A flat, sunken pill for counters: translucent dark fill and the panel rim.</summary>
+    public static void Pill(Painter painter, Rect bounds)
+    {
+        var radius = MathF.Min(bounds.Width, bounds.Height) * 0.5f;
+        painter.FillRect(bounds, Palette.Shade(Palette.BackgroundTop, -0.3f).WithAlpha(0.7f), radius);
+        painter.StrokeRect(Inset(bounds, RimWidth * 0.5f), RimWidth, Palette.PanelRim.WithAlpha(0.8f), radius - (RimWidth * 0.5f));
+    }
+
+    /// <summary>The bar across the top of a screen: a panel-coloured band with a rim along its lower edge and a shadow below.</summary>
+    public static void TopBar(Painter painter, Rect bounds)
+    {
+        painter.SoftShadow(bounds, 0f, ShadowBlur, Palette.Shadow, new Vector2(0f, -ShadowDrop));
+        painter.FillRect(bounds, Brush.Vertical(Palette.Panel, Palette.Shade(Palette.Panel, -0.2f)));
+        painter.FillRect(new Rect(bounds.X, bounds.Y, bounds.Width, RimWidth * 2f), Palette.PanelRim);
+    }
+
+    /// <summary>A gold coin: rim, face, an engraved inner ring and a shine at its upper left.</summary>
+    public static void Coin(Painter painter, Rect bounds)
+    {
+        var center = bounds.Center;
+        var r = MathF.Min(bounds.Width, bounds.Height) * 0.5f;
+        painter.FillCircle(center - new Vector2(0f, r * 0.06f), r * 0.94f, Palette.Shade(Palette.CoinRim, -0.3f));
+        painter.FillCircle(center + new Vector2(0f, r * 0.03f), r * 0.94f, Palette.CoinRim);
+        painter.FillCircle(center + new Vector2(0f, r * 0.03f), r * 0.76f, Brush.Vertical(Palette.Shade(Palette.Coin, 0.25f), Palette.Coin));
+        painter.Ring(center + new Vector2(0f, r * 0.03f), r * 0.5f, r * 0.6f, Palette.CoinRim.WithAlpha(0.7f));
+        painter.FillEllipse(center + new Vector2(-r * 0.3f, r * 0.35f), new Vector2(r * 0.2f, r * 0.12f), Color.White.WithAlpha(0.7f));
+    }
+
+    /// <summary>A cut gem: the outline of a brilliant seen from the side, with a light table and a shaded pavilion.</summary>
+    public static void Gem(Painter painter, Rect bounds)
+    {
+        var size = MathF.Min(bounds.Width, bounds.Height);
+        var origin = bounds.Center - new Vector2(size * 0.5f);
+        Vector2 P(float x, float y) => origin + (new Vector2(x, y) * size);
+        Span<Vector2> outline = [P(0.27f, 0.88f), P(0.73f, 0.88f), P(0.97f, 0.6f), P(0.5f, 0.06f), P(0.03f, 0.6f)];
+        painter.FillPolygon(outline, Palette.Shade(Palette.Gem, -0.25f));
+        Span<Vector2> crown = [P(0.27f, 0.88f), P(0.73f, 0.88f), P(0.97f, 0.6f), P(0.03f, 0.6f)];
+        painter.FillPolygon(crown, Palette.Shade(Palette.Gem, 0.35f));
+        Span<Vector2> facet = [P(0.32f, 0.6f), P(0.68f, 0.6f), P(0.5f, 0.06f)];
+        painter.FillPolygon(facet, Palette.Gem);
+        painter.StrokePolygon(outline, size * 0.04f, Palette.Shade(Palette.Gem, -0.55f));
+    }
+
+    private static void Glow(Painter painter, Rect bounds, Vector2 at, float size, Color color)
+    {
+        // Radii follow the sides, so the glow scales with the field and never reaches far past it.
+        var radii = bounds.Size * (size * 0.5f);
+        var center = new Vector2(bounds.X + (at.X * bounds.Width), bounds.Y + (at.Y * bounds.Height));
+        painter.FillEllipse(center, radii, Brush.Radial(color, color.WithAlpha(0f)));
+    }
+
+    private static Rect Inset(Rect rect, float by) => new(rect.X + by, rect.Y + by, rect.Width - (2f * by), rect.Height - (2f * by));
+
+    private static float Fraction(float value) => value - MathF.Floor(value);
+}

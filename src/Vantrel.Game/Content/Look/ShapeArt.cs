@@ -24,8 +24,8 @@ internal static class ShapeArt
         painter.FillRect(bounds, Brush.Vertical(Palette.BackgroundTop, Palette.BackgroundBottom));
 
         // Two faint glows and a scatter of small stars keep the large field from looking flat.
-        Glow(painter, bounds, new Vector2(0.18f, 0.78f), 0.55f, Palette.PanelRim.WithAlpha(0.16f));
-        Glow(painter, bounds, new Vector2(0.85f, 0.25f), 0.65f, Palette.SecondaryBottom.WithAlpha(0.10f));
+        Glow(painter, bounds, new Vector2(0.18f, 0.78f), 0.55f, Palette.PanelRim.WithAlpha(0.22f));
+        Glow(painter, bounds, new Vector2(0.85f, 0.25f), 0.65f, Palette.SecondaryBottom.WithAlpha(0.14f));
         var star = Palette.Text.WithAlpha(0.35f);
         var span = MathF.Min(bounds.Width, bounds.Height);
         for (var i = 0; i < 28; i++)

@@ -93,6 +93,16 @@ internal static class DemoScene
         AddButton(root, "Reroll", 40f, 1700f, 260f, 160f, DemoArt.Gradient(Color.FromHex("#5CC8FF"), Color.FromHex("#2F8BFF"), 32f), Color.White, true);
         AddButton(root, "Spin", 320f, 1680f, 440f, 200f, DemoArt.Gradient(Color.FromHex("#FFB020"), Color.FromHex("#FF7A1A"), 40f), Color.FromHex("#2A1600"), true);
         AddButton(root, "Skip", 780f, 1700f, 260f, 160f, DemoArt.Flat(Disabled, 32f), Color.FromHex("#B8B0D9"), false);
+
+        // A damage popup in the world, over the last blob, on a world-space canvas.
+        var world = UiElements.CreateCanvas(scene, "WorldUI", sortOrder: 1);
+        world.RenderMode = CanvasRenderMode.WorldSpace;
+        world.RectTransform.Place(Vector2.Zero, new Vector2(0.5f), Vector2.Zero, new Vector2(1f, 1f));
+        var popup = AddLabel("Damage", world.Transform, 0f, 0f, 2f, 0.6f, "-12", 0.5f, TextAlignment.MiddleCenter);
+        popup.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(2.3f, 2.4f), new Vector2(2f, 0.6f));
+        popup.Bold = true;
+        popup.Color = Color.FromHex("#FF4D4D");
+        popup.OutlineWidth = 0.05f;
     }
 
     private static void BuildWorld(Scene scene)

@@ -6,20 +6,14 @@ namespace Vantrel.Engine.Raylib.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class DemoSmokeTests : IDisposable
 {
-    private readonly string _directory = Path.Combine(Path.GetTempPath(), "vantrel-demo-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new("vantrel-demo-");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_directory))
-        {
-            Directory.Delete(_directory, recursive: true);
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void Demo_scene_shows_its_widgets_in_their_colours_at_their_places()
     {
-        var path = Path.Combine(_directory, "demo.png");
+        var path = _folder.File("demo.png");
         using (var backend = new RaylibBackend(new WindowOptions { Width = 540, Height = 960, TargetFrameRate = 0 }))
         using (var runtime = new EngineRuntime(backend))
         {

@@ -7,20 +7,14 @@ namespace Vantrel.Engine.Raylib.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class RendererSmokeTests : IDisposable
 {
-    private readonly string _directory = Path.Combine(Path.GetTempPath(), "vantrel-smoke-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new("vantrel-smoke-");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_directory))
-        {
-            Directory.Delete(_directory, recursive: true);
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void Screenshot_shows_shapes_gradient_texture_and_text_where_they_were_drawn()
     {
-        var path = Path.Combine(_directory, "shapes.png");
+        var path = _folder.File("shapes.png");
         using (var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960, TargetFrameRate = 0 }))
         {
             using var checker = new ImageTexture(2, 2, [new(255, 0, 0, 255), new(0, 0, 255, 255), new(0, 0, 255, 255), new(255, 0, 0, 255)]);

@@ -9,7 +9,8 @@ namespace Vantrel.Benchmarks.Rendering;
 /// <summary>
 /// The load the window must carry at 60 frames a second: 200 sprites drawn in code (gradients,
 /// circles and eyes, like the game's enemies), 100 labels (half with outlines) and 50 buttons
-/// (gradient panels with bold captions) on the 1080x1920 canvas, with a camera over the world.
+/// (gradient panels with bold captions) on the 1080x1920 canvas, with a camera over the world and an
+/// event system hit-testing the pointer every frame.
 /// </summary>
 internal static class BusyScene
 {
@@ -38,6 +39,7 @@ internal static class BusyScene
         }
 
         var canvas = UiElements.CreateCanvas(scene);
+        UiElements.CreateEventSystem(scene);
         var panel = Sprite.FromShape("Button", new Vector2(200f, 100f), static (p, r) =>
         {
             p.SoftShadow(r, 24f, 16f, Color.Black.WithAlpha(0.4f), new Vector2(0f, -6f));

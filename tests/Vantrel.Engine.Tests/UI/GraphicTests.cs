@@ -93,4 +93,23 @@ public sealed class GraphicTests
         var alphas = frame.Passes[^1].List.Vertices.ToArray().Select(v => v.Color.A).Where(a => a > 0).Distinct();
         Assert.Equal([51], alphas); // 0.8 × 0.5 × 0.5 = 0.2
     }
+
+    [Fact]
+    public void Label_outline_fades_with_the_label()
+    {
+        using var ui = new UiScene();
+        var label = UiElements.Create<Label>("Popup", ui.Root);
+        label.Text = "-12";
+        label.Family = FontLibrary.Approximate;
+        label.OutlineWidth = 4f;
+        label.OutlineColor = Color.Black;
+        var (painter, list) = Geometry.NewPainter(Matrix3x2.CreateScale(0.5f));
+
+        label.Draw(painter, new Rect(0f, 0f, 200f, 60f), Color.White.WithAlpha(0.25f));
+
+        var text = Assert.Single(list.Texts.ToArray());
+        Assert.Equal(0.25f, text.OutlineColor.A, 5);
+        Assert.Equal(2f, text.OutlineWidth, 5); // canvas units times the pixel scale
+        Assert.Equal(0.5f, text.Scale, 5);
+    }
 }

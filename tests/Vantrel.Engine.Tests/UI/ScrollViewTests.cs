@@ -93,4 +93,20 @@ public sealed class ScrollViewTests
         Assert.Equal(1, clicks());
         Assert.True(scroll.VerticalNormalizedPosition < 1f);
     }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1f, -400f)]
+    [InlineData(0.5f, -200f)]
+    [InlineData(1.25f, -500f)]
+    public void Horizontal_position_maps_linearly_to_the_content_offset(float position, float offset)
+    {
+        var (ui, scroll, content) = Build();
+        using var _ = ui;
+        content.SizeDelta = new Vector2(1000f, 400f); // 400 units wider than the viewport
+        scroll.Horizontal = true;
+        scroll.HorizontalNormalizedPosition = position;
+
+        Assert.Equal(offset, content.AnchoredPosition.X, 3);
+    }
 }

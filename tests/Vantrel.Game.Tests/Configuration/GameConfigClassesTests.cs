@@ -41,7 +41,8 @@ public class GameConfigClassesTests
     [Fact]
     public void The_player_asset_keeps_its_constructor_defaults_where_the_file_is_silent()
     {
-        var player = Load(("Player", "{'$type': 'PlayerConfig', 'baseStats': {'maxHP': 30}, 'rerollPrice': 5, 'defaultCurveAngle': [10, 40]}"))
+        var player = Load(("Player", "{'$type': 'PlayerConfig', 'playerTemplate': 'Player', 'baseStats': {'maxHP': 30}, 'rerollPrice': 5, 'defaultCurveAngle': [10, 40], "
+                + "'collectionTime': 0.5, 'attackAnimationDuration': 0.4, 'attackParticleDuration': 1, 'attackParticleSpeed': 10}"))
             .Get<PlayerConfig>("Player");
 
         Assert.Equal((30, 5), (player.baseStats.maxHP, player.rerollPrice));

@@ -11,6 +11,10 @@ namespace Vantrel.Engine.Rendering;
 /// </summary>
 public sealed class Camera : SceneComponent
 {
+    // Reused by FindMain, which world-space canvases call every frame; one per thread, as runtimes may run on several.
+    [ThreadStatic]
+    private static List<Camera>? _scratch;
+
     private float _orthographicSize = 5f;
 
     /// <summary>Half the height of the view in world units.</summary>
@@ -47,7 +51,9 @@ public sealed class Camera : SceneComponent
     {
         ArgumentNullException.ThrowIfNull(runtime);
         Camera? fallback = null;
-        foreach (var camera in runtime.Scenes.FindAll<Camera>())
+        var cameras = _scratch ??= [];
+        cameras.Clear();
+        foreach (var camera in runtime.Scenes.FindAll(results: cameras))
         {
             if (!camera.IsActiveAndEnabled)
             {

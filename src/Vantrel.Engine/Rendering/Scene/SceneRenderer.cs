@@ -79,6 +79,9 @@ public sealed class SceneRenderer
         {
             CanvasDrawer.Draw(canvas, _painter);
         }
+
+        // The developer tools' GUI, when installed, goes over everything.
+        DevGui.DevGuiSystem.Find(runtime)?.Render(_painter, screenList);
     }
 
     private void DrawWorld(Camera camera)

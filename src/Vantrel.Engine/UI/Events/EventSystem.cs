@@ -40,7 +40,8 @@ public sealed class EventSystem : SceneComponent, IFrameCallback
         _data.Position = input.PointerPosition;
         _data.ScrollDelta = input.ScrollDelta;
         _raycaster.Raycast(Runtime!, input.PointerPosition, _hits);
-        var hit = _hits.Count > 0 ? _hits[0].SceneObject : null;
+        // Where the developer GUI lies over the UI (as last drawn), the pointer is the GUI's.
+        var hit = _hits.Count > 0 && DevGui.DevGuiSystem.Find(Runtime!)?.IsOverGui(input.PointerPosition) != true ? _hits[0].SceneObject : null;
         _data.Canvas = _hits.Count > 0 ? _hits[0].Canvas : _data.Canvas;
         UpdateHover(hit);
 

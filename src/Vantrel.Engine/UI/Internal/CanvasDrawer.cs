@@ -13,10 +13,7 @@ internal static class CanvasDrawer
     /// <summary>Draws <paramref name="canvas"/> through <paramref name="painter"/>, whose current transform maps the window's pixels (y up) to the target.</summary>
     public static void Draw(Canvas canvas, Painter painter)
     {
-        var fit = canvas.Fit;
-        var viewport = fit.Viewport;
-        var toScreen = Matrix3x2.CreateScale(fit.Scale) * Matrix3x2.CreateTranslation(viewport.Min);
-        painter.PushTransform(toScreen);
+        painter.PushTransform(canvas.CanvasToScreenMatrix);
         var visitor = new DrawVisitor(painter);
         UiTraversal.Walk(canvas, ref visitor);
         painter.PopTransform();

@@ -1,9 +1,11 @@
+using System.Globalization;
 using System.Numerics;
+using Vantrel.Content;
 
 namespace Vantrel;
 
 /// <summary>The player's tuning: templates (by name), base stats, timings in seconds, coin factors and the reroll price.</summary>
-public class PlayerConfig
+public class PlayerConfig : IValidatedConfig
 {
     public string playerTemplate = "";
     public CharacterStats baseStats = new();
@@ -31,4 +33,44 @@ public class PlayerConfig
     public string itemBurstTemplate = "";
     public int rerollPrice;
     public List<BoardSkillType> boardSkillTypes = new();
+
+    /// <summary>
+    /// Checks what the round's timing and the attack divide by or wait for: lengths of animations above
+    /// 0, delays of 0 or more, a particle speed above 0, the hurt thresholds as an ordered pair of health
+    /// fractions, the flights' bow bounds in order, coin factors and the reroll price of 0 or more.
+    /// </summary>
+    public void Validate(ConfigValidator check)
+    {
+        ArgumentNullException.ThrowIfNull(check);
+        check.NotEmpty(nameof(playerTemplate), playerTemplate);
+        CheckOrderedPair(check, nameof(defaultCurveAngle), defaultCurveAngle);
+        check.Positive(nameof(collectionTime), collectionTime);
+        check.Positive(nameof(attackAnimationDuration), attackAnimationDuration);
+        check.NotNegative(nameof(deathEndScreenDelay), deathEndScreenDelay);
+        if (check.InRange(nameof(hurtAmountThreshold) + ".x", hurtAmountThreshold.X, 0f, 1f)
+            & check.InRange(nameof(hurtAmountThreshold) + ".y", hurtAmountThreshold.Y, 0f, 1f))
+        {
+            CheckOrderedPair(check, nameof(hurtAmountThreshold), hurtAmountThreshold);
+        }
+
+        check.Positive(nameof(spinningTime), spinningTime);
+        check.Positive(nameof(timeForBonusPoints), timeForBonusPoints);
+        check.Positive(nameof(itemSkillsStep), itemSkillsStep);
+        check.Positive(nameof(timeForSumPoints), timeForSumPoints);
+        check.NotNegative(nameof(coinsMultiplierForSuccess), coinsMultiplierForSuccess);
+        check.NotNegative(nameof(coinsMultiplierForFailure), coinsMultiplierForFailure);
+
+        // The attack spawns one particle per elapsed duration / damage: a zero duration would never end that loop.
+        check.Positive(nameof(attackParticleDuration), attackParticleDuration);
+        check.Positive(nameof(attackParticleSpeed), attackParticleSpeed);
+        check.NotNegative(nameof(finalStrikeDelay), finalStrikeDelay);
+        check.NotNegative(nameof(attackEmitterSize), attackEmitterSize);
+        check.AtLeast(nameof(rerollPrice), rerollPrice, 0);
+    }
+
+    private static void CheckOrderedPair(ConfigValidator check, string field, Vector2 pair) =>
+        check.Require(
+            pair.X <= pair.Y,
+            field,
+            string.Create(CultureInfo.InvariantCulture, $"is a pair of bounds and needs x at most y (is {pair.X:R}, {pair.Y:R})"));
 }

@@ -1,0 +1,43 @@
+using Vantrel.Common;
+using Vantrel.Engine;
+using Vantrel.Engine.UI;
+
+namespace Vantrel.Content;
+
+/// <summary>
+/// The core scene: the main loop, the per-frame dispatch, the object pools, the A/B console
+/// commands and the screens of the three game states (one visible at a time). Its container is a
+/// child of the boot scene's; the A/B-tested configuration comes from the root container.
+/// </summary>
+public static class CoreScene
+{
+    public const string Name = "Core";
+
+    public static SceneDefinition CreateDefinition() => new(Name, Build)
+    {
+        ParentSceneName = BootScene.Name,
+        Installers = [new CoreInstaller()],
+    };
+
+    private static void Build(SceneBuildContext scene)
+    {
+        scene.CreateObject("GameController").AddComponent<GameController>();
+
+        var updates = scene.CreateObject("UpdateManager");
+        scene.AddInstaller(new UpdateManagerInstaller(updates.AddComponent<UpdateManager>(), updates.AddComponent<LateUpdateManager>()));
+
+        var pools = scene.CreateObject("ObjectPools");
+        var poolInstaller = pools.AddComponent<ObjectPoolInstaller>();
+        poolInstaller.objectPoolRoot = pools.Transform;
+        scene.AddInstaller(poolInstaller);
+        scene.AddInstaller(new ABTestConsoleInstaller());
+
+        UiElements.CreateEventSystem(scene.Scene);
+        var canvas = UiElements.CreateCanvas(scene.Scene, "UI");
+        var screens = UiElements.CreateRect("Screens", canvas.Transform).Fill();
+        screens.SceneObject.AddComponent<SingleWindowGroup>();
+        MainMenuScreen.Build(screens);
+        GameplayScreen.Build(screens);
+        GameOverScreen.Build(screens);
+    }
+}

@@ -1,0 +1,54 @@
+using Vantrel.Common;
+using Vantrel.Engine;
+using Vantrel.Injection;
+
+namespace Vantrel;
+
+/// <summary>
+/// The core scene's installer: the shared contexts, the two system trees (made on first
+/// resolution), the scene's <see cref="GameController"/> and the feature installers in their order.
+/// <see cref="FrameTimer"/> and the boot operations come from the boot scene's container, its parent.
+/// </summary>
+public sealed class CoreInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        // Looked up before any binding is opened: a lookup seals the bindings made so far.
+        var gameController = FindGameController();
+        Container.Bind<Contexts>().ToInstance(Contexts.sharedInstance);
+        Container.Bind<VariableStepSystems>().AsSingle();
+        Container.Bind<FixedStepSystems>().AsSingle();
+        Container.Bind<GameController>().ToInstance(gameController);
+        InstallFeatures();
+    }
+
+    /// <summary>Runs the feature installers, each on this container, in their fixed order.</summary>
+    public void InstallFeatures()
+    {
+        // Scrolled lists: ScrolledListInstaller.
+        Install(new SaveInstaller());
+        Install(new ComponentCacheInstaller());
+        Install(new GameStateInstaller());
+        // Analytics: AnalyticsInstaller.
+        Install(new StorageInstaller());
+        // Currencies: ResourceInstaller.
+        // Board: BoardInstaller.
+        // Skins: SkinInstaller.
+        // Offers and adverts: AdsInstaller.
+        Install(new SceneObjectEntityInstaller());
+        // Timers: TimerInstaller.
+        // Upgrade tree: UpgradesInstaller.
+        // Haptic feedback: HapticFeedbackInstaller.
+    }
+
+    private GameController FindGameController()
+    {
+        var controllers = Container.Resolve<SceneManager>().FindAll<GameController>(includeInactive: true);
+        return controllers.Count switch
+        {
+            1 => controllers[0],
+            0 => throw new InvalidOperationException("The core scene has no GameController."),
+            _ => throw new InvalidOperationException($"The loaded scenes hold {controllers.Count} GameControllers; the core scene needs exactly one."),
+        };
+    }
+}

@@ -1,0 +1,61 @@
+namespace Vantrel;
+
+/// <summary>
+/// The tree run once per rendered frame: the execute pass, then the cleanup pass (Game cleanup,
+/// then Meta cleanup). A feature that has not been built yet holds its place as an empty group of
+/// its name, so the order of the groups that exist is already the final one.
+/// </summary>
+public sealed class VariableStepSystems : InjectableFeature
+{
+    public VariableStepSystems(Contexts contexts)
+    {
+        ArgumentNullException.ThrowIfNull(contexts);
+
+        // Pointer input: the screen input system.
+        Add(new InjectableFeature("InputSystems"));
+
+        // Combat turns: first turn, next turn, room turn reset.
+        Add(new InjectableFeature("TurnSystem"));
+
+        // Rooms of a level: room reset.
+        Add(new InjectableFeature("RoomsSystem"));
+
+        // The round's item pool: draw items and progression items.
+        Add(new InjectableFeature("CellItemsSystem"));
+
+        // Upgrade tree: load, apply and save the upgrade levels.
+        Add(new InjectableFeature("UpgradesSystem"));
+
+        // The player: attack, stats, spawn.
+        Add(new InjectableFeature("PlayerSystem"));
+
+        // Fly-to effects: MechanicHelperInitSystem stands here as a single system, not a group.
+
+        // Spin and points collection, with the skill group nested inside.
+        Add(new InjectableFeature("SpinSystems"));
+
+        // Health, damage and death.
+        Add(new InjectableFeature("HealthSystem"));
+
+        // Waves and the win.
+        Add(new InjectableFeature("WavesSystem"));
+
+        // Combat clock.
+        Add(new InjectableFeature("CombatClockSystem"));
+
+        // Enemies: spawn, move, attack, coin reward.
+        Add(new InjectableFeature("EnemySystem"));
+
+        Add(new GameEventSystems(contexts));
+        Add(new MetaEventSystems(contexts));
+
+        // Analytics events.
+        Add(new InjectableFeature("AnalyticsSystem"));
+
+        // Haptic feedback of the frame.
+        Add(new InjectableFeature("HapticFeedbackVariableStepSystem"));
+
+        Add(new GameCleanupSystems(contexts));
+        Add(new MetaCleanupSystems(contexts));
+    }
+}

@@ -1,0 +1,67 @@
+using Vantrel.Entities;
+
+namespace Vantrel.Game.Tests.Core;
+
+public sealed class TreeOrderTests
+{
+    private static readonly string[] VariableStepOrder =
+    [
+        "InputSystems", "TurnSystem", "RoomsSystem", "CellItemsSystem", "UpgradesSystem", "PlayerSystem",
+        "SpinSystems", "HealthSystem", "WavesSystem", "CombatClockSystem", "EnemySystem",
+        nameof(GameEventSystems), nameof(MetaEventSystems), "AnalyticsSystem", "HapticFeedbackVariableStepSystem",
+        nameof(GameCleanupSystems), nameof(MetaCleanupSystems),
+    ];
+
+    private static readonly string[] FixedStepOrder =
+    [
+        nameof(GameStateSystem), "LevelSystems", "PhysicsSystem", "CollectibleSystems", "ResourceSystems", "Save System",
+        "HapticFeedbackFixedStepSystem", nameof(InputCleanupSystems),
+    ];
+
+    public static TheoryData<string, string[]> Trees => new()
+    {
+        { nameof(VariableStepSystems), VariableStepOrder },
+        { nameof(FixedStepSystems), FixedStepOrder },
+    };
+
+    [Theory]
+    [MemberData(nameof(Trees))]
+    public void Every_group_stands_in_its_place_in_all_four_lists(string tree, string[] expected)
+    {
+        var systems = Build(tree);
+
+        Assert.Equal(expected, systems.ExecuteSystems.Select(s => s.ToString()));
+        Assert.Equal(expected, systems.InitializeSystems.Select(s => s.ToString()));
+        Assert.Equal(expected, systems.CleanupSystems.Select(s => s.ToString()));
+        Assert.Equal(expected, systems.TearDownSystems.Select(s => s.ToString()));
+    }
+
+    [Fact]
+    public void The_game_state_group_holds_its_systems_in_order()
+    {
+        var group = new GameStateSystem(new Contexts());
+
+        Assert.IsType<InitGameStateSystem>(Assert.Single(group.InitializeSystems));
+        Assert.Equal(
+            [typeof(GameStateRequestSystem), typeof(GameResultRequestSystem), typeof(CleanObjectPoolSystem), typeof(SaveGameOnGameOverSystem)],
+            group.ExecuteSystems.Select(s => s.GetType()));
+    }
+
+    [Theory]
+    [MemberData(nameof(Trees))]
+    public void Only_the_generated_groups_are_plain_framework_groups(string tree, string[] expected)
+    {
+        Type[] generated = [typeof(GameEventSystems), typeof(MetaEventSystems), typeof(GameCleanupSystems), typeof(MetaCleanupSystems), typeof(InputCleanupSystems)];
+
+        var members = Build(tree).ExecuteSystems;
+
+        Assert.Equal(expected.Length, members.Count);
+        Assert.All(members, m => Assert.Equal(!generated.Contains(m.GetType()), m is InjectableFeature));
+    }
+
+    private static Systems Build(string tree)
+    {
+        var contexts = new Contexts();
+        return tree == nameof(VariableStepSystems) ? new VariableStepSystems(contexts) : new FixedStepSystems(contexts);
+    }
+}

@@ -70,16 +70,33 @@ public static class LookMotion
 
     /// <summary>
     /// The slow float of a title: <paramref name="rect"/> rises <paramref name="height"/> units above
-    /// where it is now and sinks back, <paramref name="period"/> seconds a round trip, on and on.
+    /// where it is now and sinks back, <paramref name="period"/> seconds a round trip, on and on,
+    /// starting after <paramref name="delay"/>.
     /// </summary>
-    public static ValueTween<Vector2> Float(RectTransform rect, float height = 18f, float period = 3.2f)
+    public static ValueTween<Vector2> Float(RectTransform rect, float height = 18f, float period = 3.2f, float delay = 0f)
     {
         ArgumentNullException.ThrowIfNull(rect);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(period);
         var rest = rect.AnchoredPosition;
         return rect.TweenAnchoredPosition(rest + new Vector2(0f, height), period * 0.5f)
             .WithEase(Ease.InOutSine)
-            .WithLoops(-1, LoopMode.BackAndForth);
+            .WithLoops(-1, LoopMode.BackAndForth)
+            .WithDelay(delay);
+    }
+
+    /// <summary>
+    /// A breathing pulse: <paramref name="transform"/> grows to <paramref name="scale"/> times its
+    /// current scale and back, <paramref name="period"/> seconds a round trip, on and on, starting after
+    /// <paramref name="delay"/> (stagger the delays of a row of dots to make a wave).
+    /// </summary>
+    public static ValueTween<Vector3> Pulse(Transform transform, float scale = 1.35f, float period = 0.9f, float delay = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(transform);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(period);
+        return transform.TweenScale(transform.LocalScale * scale, period * 0.5f)
+            .WithEase(Ease.InOutSine)
+            .WithLoops(-1, LoopMode.BackAndForth)
+            .WithDelay(delay);
     }
 
     /// <summary>A short punch of the scale, for a number that just changed.</summary>

@@ -32,4 +32,16 @@ public static class LookSprites
     public static Sprite Coin { get; } = Sprite.FromShape("Look/Coin", new Vector2(64f, 64f), ShapeArt.Coin);
 
     public static Sprite Gem { get; } = Sprite.FromShape("Look/Gem", new Vector2(64f, 64f), ShapeArt.Gem);
+
+    /// <summary>The emblem of a won round.</summary>
+    public static Sprite Star { get; } = Sprite.FromShape("Look/Star", new Vector2(256f, 256f), ShapeArt.Star);
+
+    /// <summary>The emblem of a lost round.</summary>
+    public static Sprite Skull { get; } = Sprite.FromShape("Look/Skull", new Vector2(256f, 256f), ShapeArt.Skull);
+
+    /// <summary>The pause sign, white, for a round button.</summary>
+    public static Sprite PauseSign { get; } = Sprite.FromShape("Look/PauseSign", new Vector2(64f, 64f), ShapeArt.Pause);
+
+    /// <summary>A small white glowing dot (tint it): loading indicators, flights.</summary>
+    public static Sprite Dot { get; } = Sprite.FromShape("Look/Dot", new Vector2(48f, 48f), ShapeArt.Dot);
 }

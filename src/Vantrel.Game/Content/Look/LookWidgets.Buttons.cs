@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantrel.Engine;
+using Vantrel.Engine.Rendering;
 using Vantrel.Engine.UI;
 
 namespace Vantrel.Content.Look;
@@ -8,6 +9,9 @@ public static partial class LookWidgets
 {
     /// <summary>The size of the large buttons of menus and panels (Play, Continue).</summary>
     public static readonly Vector2 LargeButtonSize = new(560f, 170f);
+
+    /// <summary>The size of a square icon button (pause, close) until placed.</summary>
+    public static readonly Vector2 IconButtonSize = new(120f, 120f);
 
     /// <summary>How far a pressed button shrinks (a fraction of its size).</summary>
     public const float PressedScale = 0.94f;
@@ -21,30 +25,29 @@ public static partial class LookWidgets
     /// <summary>
     /// A button in <paramref name="style"/>, <see cref="LargeButtonSize"/> until placed: the face image
     /// on the button's own object (the pointer target, tinted by hover and press), a child "Caption"
-    /// label stretched over it, and a <see cref="StyledButtonView"/> that shows the disabled look while
-    /// the button's <see cref="Button.Interactable"/> is cleared. The button shrinks a little while pressed.
+    /// label over the raised part of the face, and a <see cref="StyledButtonView"/> that shows the
+    /// disabled look while the button's <see cref="Button.Interactable"/> is cleared. The button
+    /// shrinks a little while pressed.
     /// </summary>
     public static Button StyledButton(Transform parent, string name, string caption, ButtonStyle style)
     {
-        ArgumentNullException.ThrowIfNull(style);
-        var face = SpriteImage(name, parent, style.Face);
-        face.RectTransform.SizeDelta = LargeButtonSize;
-        var button = face.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        button.PressedScale = PressedScale;
-        button.Colors = style.Tints;
-
-        var label = Label(face.Transform, "Caption", caption, TypeScale.Heading.In(style.Caption));
-        var rect = label.RectTransform.Fill();
-
-        // The caption sits on the raised face, above the darker lip along the bottom.
-        rect.OffsetMin = new Vector2(16f, 14f);
-        rect.OffsetMax = new Vector2(-16f, -4f);
-
-        var view = face.SceneObject.AddComponent<StyledButtonView>();
-        view.Button = button;
-        view.Face = face;
+        var (button, view) = ButtonFace(parent, name, style, LargeButtonSize);
+        var label = Label(button.Transform, "Caption", caption, TypeScale.Heading.In(style.Caption));
+        OnRaisedFace(label.RectTransform, 16f);
         view.Caption = label;
+        view.Style = style;
+        return button;
+    }
+
+    /// <summary>
+    /// A square button in <paramref name="style"/> showing <paramref name="icon"/> (a child "Icon"
+    /// image that does not catch the pointer) instead of a caption, <see cref="IconButtonSize"/> until placed.
+    /// </summary>
+    public static Button IconButton(Transform parent, string name, Sprite icon, ButtonStyle style)
+    {
+        ArgumentNullException.ThrowIfNull(icon);
+        var (button, view) = ButtonFace(parent, name, style, IconButtonSize);
+        OnRaisedFace(Glyph(button.Transform, "Icon", icon).RectTransform, 30f);
         view.Style = style;
         return button;
     }
@@ -54,6 +57,29 @@ public static partial class LookWidgets
     {
         ArgumentNullException.ThrowIfNull(button);
         return button.SceneObject.GetComponent<StyledButtonView>()?.Caption
-            ?? throw new InvalidOperationException($"The button '{button.Name}' was not built as a styled button.");
+            ?? throw new InvalidOperationException($"The button '{button.Name}' was not built with a caption.");
+    }
+
+    private static (Button Button, StyledButtonView View) ButtonFace(Transform parent, string name, ButtonStyle style, Vector2 size)
+    {
+        ArgumentNullException.ThrowIfNull(style);
+        var face = SpriteImage(name, parent, style.Face);
+        face.RectTransform.SizeDelta = size;
+        var button = face.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.PressedScale = PressedScale;
+        button.Colors = style.Tints;
+        var view = face.SceneObject.AddComponent<StyledButtonView>();
+        view.Button = button;
+        view.Face = face;
+        return (button, view);
+    }
+
+    /// <summary>Stretches a button's content over the raised part of its face, above the darker lip along the bottom.</summary>
+    private static void OnRaisedFace(RectTransform content, float inset)
+    {
+        content.Fill();
+        content.OffsetMin = new Vector2(inset, inset - 2f);
+        content.OffsetMax = new Vector2(-inset, -inset + 12f);
     }
 }

@@ -8,9 +8,9 @@ namespace Vantrel.Content.Look;
 /// <summary>
 /// Plays an entrance on its own object each time the nearest window above it opens: a pop or a rise
 /// after <see cref="Delay"/> seconds. It moves only its own object (scale or anchored position), never
-/// the window's canvas group, so when a window counts as shown is untouched. The place the object has
-/// when its window first opens is where it comes to rest; an entrance cut short by the next opening restarts
-/// from the beginning.
+/// the window's canvas group, so when a window counts as shown is untouched. Where the object is when
+/// its window first opens is where it comes to rest; an entrance cut short by the next opening
+/// starts again from the beginning.
 /// </summary>
 public sealed class EntranceOnWindowOpen : SceneComponent
 {

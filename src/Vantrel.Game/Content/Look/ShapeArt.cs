@@ -34,7 +34,8 @@ internal static class ShapeArt
             var x = Fraction(i * 0.618034f + 0.13f);
             var y = Fraction(i * 0.754878f + 0.41f);
             var radius = span * (0.0025f + (0.002f * Fraction(i * 0.3819f)));
-            painter.FillCircle(new Vector2(bounds.X + (x * bounds.Width), bounds.Y + (y * bounds.Height)), radius, star.WithAlpha(star.A * (0.4f + (0.6f * Fraction(i * 0.5698f)))));
+            var brightness = 0.4f + (0.6f * Fraction(i * 0.5698f));
+            painter.FillCircle(new Vector2(bounds.X + (x * bounds.Width), bounds.Y + (y * bounds.Height)), radius, star.WithAlpha(star.A * brightness));
         }
     }
 

@@ -13,7 +13,7 @@ if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
 fi
 
 log=$(mktemp)
-"${runner[@]}" dotnet test Vantrel.slnx -c Release --no-build -nologo 2>&1 | tee "$log"
+${runner[@]+"${runner[@]}"} dotnet test Vantrel.slnx -c Release --no-build -nologo 2>&1 | tee "$log"
 status=${PIPESTATUS[0]}
 
 # Sum the per-project summaries ("Passed!  - Failed: 0, Passed: 12, Skipped: 0, ...").

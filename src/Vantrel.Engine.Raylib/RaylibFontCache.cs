@@ -17,6 +17,18 @@ internal sealed class RaylibFontCache : IDisposable
     private readonly Dictionary<(Font Font, int Size), Atlas> _atlases = [];
 
     /// <summary>
+    /// The atlas size for a text of <paramref name="pixelSize"/> pixels: exact up to 48, then even, then
+    /// a multiple of four past 96. The sizes the game's type scale lands on stay exact, while a text
+    /// whose scale is animated reuses a few atlases instead of rasterising one per pixel step.
+    /// </summary>
+    public static int AtlasSize(float pixelSize)
+    {
+        var size = Math.Max(1, (int)MathF.Round(pixelSize));
+        size = size <= 48 ? size : size <= 96 ? (size + 1) / 2 * 2 : (size + 2) / 4 * 4;
+        return Math.Min(size, MaxAtlasSize);
+    }
+
+    /// <summary>
     /// The atlas for <paramref name="font"/> at <paramref name="pixelSize"/> that holds
     /// <paramref name="codepoint"/>; when it must be rebuilt, the characters of <paramref name="text"/>
     /// in that face are added too, so a new text costs one rebuild at most.
@@ -61,6 +73,9 @@ internal sealed class RaylibFontCache : IDisposable
 
         var codepoints = atlas.Codepoints.Order().ToArray();
         atlas.Font = Rl.LoadFontEx(font.FilePath, pixelSize, codepoints, codepoints.Length);
+
+        // Drawn 1:1 at whole pixels, bilinear sampling equals point sampling; it only smooths the scaled largest size.
+        Rl.SetTextureFilter(atlas.Font.Texture, Raylib_cs.TextureFilter.Bilinear);
         atlas.Loaded = true;
         return atlas.Font;
     }

@@ -169,12 +169,16 @@ public sealed class RaylibRenderer : IDisposable
                 continue;
             }
 
-            var atlas = _fonts.Get(glyph.Font, (int)MathF.Round(pixelSize), glyph.Codepoint, glyphs);
+            var atlasSize = RaylibFontCache.AtlasSize(pixelSize);
+            var atlas = _fonts.Get(glyph.Font, atlasSize, glyph.Codepoint, glyphs);
+
+            // Glyphs come 1:1 from an atlas made at their pixel size; sizes between atlas steps scale a little.
+            var drawSize = atlasSize == (int)MathF.Round(pixelSize) ? atlas.BaseSize : pixelSize;
             var color = !overrideColor && glyph.HasColor ? glyph.Color.WithAlpha(glyph.Color.A * tint.A) : tint;
 
             // Whole-pixel pens keep glyph bitmaps unfiltered, hence crisp.
             var position = new Vector2(MathF.Round(origin.X + (glyph.X * scale)), MathF.Round(origin.Y + (glyph.Y * scale)));
-            Rl.DrawTextCodepoint(atlas, glyph.Codepoint, position, pixelSize, ToRaylib(color.ToRgba32()));
+            Rl.DrawTextCodepoint(atlas, glyph.Codepoint, position, drawSize, ToRaylib(color.ToRgba32()));
         }
     }
 

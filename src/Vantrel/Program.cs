@@ -71,12 +71,10 @@ public static class Program
         return 0;
     }
 
-    /// <summary>Loads the first scene the game registered, if any.</summary>
+    /// <summary>Starts the game on the runtime, with the developer console over it (backquote opens it).</summary>
     private static void Boot(EngineRuntime runtime)
     {
-        if (runtime.Scenes.Registry.TryGet(0, out _))
-        {
-            runtime.Scenes.LoadAsync(0);
-        }
+        GameLauncher.LaunchGame(runtime);
+        ConsoleOverlay.Attach(runtime);
     }
 }

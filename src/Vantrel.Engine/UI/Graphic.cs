@@ -29,6 +29,12 @@ public abstract class Graphic : SceneComponent, IColorBearer, IAlphaBearer
     /// <summary>Whether pointer hits can land on this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>
+    /// Draws the graphic after everything else on its canvas, over later siblings too (a highlight that
+    /// must not be covered). Its place in hit order does not change.
+    /// </summary>
+    public bool DrawOnTop { get; set; }
+
     /// <summary>The tint of a button's colour transition, multiplied into <see cref="Color"/> when drawn.</summary>
     public Color TransitionTint { get; internal set; } = Color.White;
 

@@ -6,7 +6,8 @@ namespace Vantrel.Engine.UI;
 /// Finds the UI graphics under a screen point, front-most first: later canvases (by sort order) before
 /// earlier ones, and within a canvas later objects in hierarchy order (drawn on top) before earlier
 /// ones. Only raycast targets that are enabled on active objects count; a canvas group that does not
-/// block raycasts lets the pointer through its subtree, and a mask hides what lies outside it. The
+/// block raycasts lets the pointer through its subtree, a mask hides what lies outside it, and a
+/// canvas with a disabled <see cref="CanvasRaycaster"/> is skipped. The
 /// same walk draws the UI, so hits match the picture. Works headless.
 /// </summary>
 public sealed class UiRaycaster
@@ -22,6 +23,11 @@ public sealed class UiRaycaster
         CanvasCollector.Collect(runtime, _canvases);
         foreach (var canvas in _canvases)
         {
+            if (CanvasRaycaster.Blocks(canvas))
+            {
+                continue;
+            }
+
             var visitor = new RaycastVisitor(canvas, canvas.ScreenToCanvas(screenPoint), hits);
             UiTraversal.Walk(canvas, ref visitor);
         }

@@ -13,6 +13,32 @@ namespace Vantrel;
 public static class GameLauncher
 {
     /// <summary>
+    /// Starts the shipped game on a runtime: loads and validates the authored configuration, points
+    /// the scene singletons at the runtime's scenes, installs the root container (the application
+    /// events, the A/B-tested configuration and the console's restart, which builds this root again
+    /// so that a newly picked cohort takes effect) and starts loading the boot scene.
+    /// </summary>
+    /// <exception cref="ConfigLoadException">An asset is invalid; the message names the file, the field and the reason.</exception>
+    public static SceneContainers LaunchGame(EngineRuntime runtime, string? configurationDirectory = null)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var map = LoadConfigurationMap(configurationDirectory);
+        RegisterScenes(runtime.Scenes.Registry);
+        ManagerRegistrations.DefaultScenes = runtime.Scenes;
+        var containers = CreateGameRoot(runtime, map);
+        runtime.Scenes.LoadAsync(0);
+        return containers;
+    }
+
+    private static SceneContainers CreateGameRoot(EngineRuntime runtime, ABTestConfigMap map)
+    {
+        var containers = new SceneContainers(runtime);
+        containers.InstallRoot(new AppEventsInstaller(), new ABTestInstaller(map));
+        containers.Root.Bind<GameRestart>().ToInstance(new GameRestart(runtime.Scenes, () => CreateGameRoot(runtime, map)));
+        return containers;
+    }
+
+    /// <summary>
     /// Registers the scenes, installs the root container (the application events, then
     /// <paramref name="rootInstallers"/> in order) and starts loading the boot scene.
     /// </summary>
@@ -36,10 +62,14 @@ public static class GameLauncher
     /// validated, and the A/B map among them.
     /// </summary>
     /// <exception cref="ConfigLoadException">An asset is invalid; the message names the file, the field and the reason.</exception>
-    public static ABTestInstaller LoadConfiguration(string? directory = null)
+    public static ABTestInstaller LoadConfiguration(string? directory = null) => new(LoadConfigurationMap(directory));
+
+    /// <summary>Loads and validates every configuration asset of <paramref name="directory"/> and returns the A/B map among them.</summary>
+    /// <exception cref="ConfigLoadException">An asset is invalid; the message names the file, the field and the reason.</exception>
+    public static ABTestConfigMap LoadConfigurationMap(string? directory = null)
     {
         var assets = new ConfigAssetLoader(GameConfigAssetTypes.All).LoadDirectory(directory ?? ConfigAssetLoader.DefaultDirectory);
-        return new ABTestInstaller(assets.Single<ABTestConfigMap>());
+        return assets.Single<ABTestConfigMap>();
     }
 
     /// <summary>Registers the boot scene and then the core scene.</summary>

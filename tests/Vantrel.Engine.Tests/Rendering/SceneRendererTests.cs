@@ -139,4 +139,25 @@ public sealed class SceneRendererTests
         Assert.Equal(Color.Black, pass.ClearColor);
         Assert.Equal(new PixelRect(270, 0, 540, 960), pass.List.Commands[0].Clip);
     }
+
+    [Fact]
+    public void Uv_rect_picks_a_sprite_sheet_frame_and_flip_mirrors_it()
+    {
+        var (host, scene, _) = World();
+        using var _ = host;
+        using var sheet = new ImageTexture(4, 1);
+        var renderer = scene.CreateObject("Animated").AddComponent<SpriteRenderer>();
+        renderer.Sprite = Sprite.FromTexture("Sheet", sheet, new Rect(0f, 0f, 0.25f, 1f), pixelsPerUnit: 1f);
+        renderer.UvRect = new Rect(0.5f, 0f, 0.25f, 1f);
+        renderer.FlipX = true;
+        var frame = new FrameDrawing();
+
+        new SceneRenderer().Build(host.Runtime, frame);
+
+        var quad = frame.Passes[^1].List.Vertices.ToArray()[^4..]; // the sprite is drawn last, as one quad
+        var left = quad.MinBy(v => v.Position.X);
+        var right = quad.MaxBy(v => v.Position.X);
+        Assert.Equal(0.75f, left.Uv.X, 5);  // mirrored: the frame's right edge on the left
+        Assert.Equal(0.5f, right.Uv.X, 5);
+    }
 }

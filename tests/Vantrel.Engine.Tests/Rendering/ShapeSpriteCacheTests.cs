@@ -105,4 +105,21 @@ public sealed class ShapeSpriteCacheTests
         Assert.Null(frame.Passes[0].List.Commands[0].Texture);
         Assert.Equal(0, cache.Count);
     }
+
+    [Fact]
+    public void A_shape_whose_size_animates_keeps_at_most_the_entry_limit()
+    {
+        using var cache = new ShapeSpriteCache { MaxEntries = 4 };
+        var textures = new List<Texture>();
+        for (var i = 0; i < 10; i++)
+        {
+            var (_, frame, painter) = Begin(cache);
+            _disc.Draw(painter, new Rect(0f, 0f, 100f + i, 100f), Color.White);
+            textures.Add(frame.Passes[0].Target!);
+        }
+
+        Assert.Equal(4, cache.Count);
+        Assert.All(textures.Take(6), t => Assert.True(t.IsDisposed));
+        Assert.All(textures.Skip(6), t => Assert.False(t.IsDisposed));
+    }
 }

@@ -112,4 +112,27 @@ public sealed class GraphicTests
         Assert.Equal(2f, text.OutlineWidth, 5); // canvas units times the pixel scale
         Assert.Equal(0.5f, text.Scale, 5);
     }
+
+    [Fact]
+    public void Graphic_drawn_on_top_comes_after_later_siblings_but_keeps_its_hit_order()
+    {
+        using var ui = new UiScene();
+        var highlight = UiElements.Create<Image>("Highlight", ui.Root);
+        highlight.RectTransform.PlaceFromTop(0f, 0f, 200f, 200f);
+        highlight.Color = new Color(1f, 0f, 0f);
+        highlight.DrawOnTop = true;
+        var cover = UiElements.Create<Image>("Cover", ui.Root);
+        cover.RectTransform.PlaceFromTop(0f, 0f, 200f, 200f);
+        cover.Color = new Color(0f, 0f, 1f);
+        var frame = new FrameDrawing();
+
+        new SceneRenderer().Build(ui.Host.Runtime, frame);
+
+        var reds = frame.Passes[^1].List.Vertices.ToArray().Select((v, i) => (v, i)).Where(p => p.v.Color.R == 255).Select(p => p.i).ToArray();
+        var blues = frame.Passes[^1].List.Vertices.ToArray().Select((v, i) => (v, i)).Where(p => p.v.Color.B == 255).Select(p => p.i).ToArray();
+        Assert.True(reds.Min() > blues.Max());
+        var hits = new List<UiHit>();
+        new UiRaycaster().Raycast(ui.Host.Runtime, UiGeometry.ScreenCenter(cover.RectTransform), hits);
+        Assert.Equal("Cover", hits[0].SceneObject.Name);
+    }
 }

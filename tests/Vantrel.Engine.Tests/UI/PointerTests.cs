@@ -89,6 +89,25 @@ public sealed class PointerTests
         Assert.Equal(1, backClicks());
     }
 
+    [Theory]
+    [InlineData(false, false, 1)] // no raycaster: hit-tested
+    [InlineData(true, true, 1)]
+    [InlineData(true, false, 0)]  // a disabled raycaster: drawn but not hit
+    public void Canvas_raycaster_switches_hits_on_its_canvas(bool hasRaycaster, bool enabled, int expected)
+    {
+        using var ui = new UiScene();
+        var button = ui.AddButton("Button", 100f, 100f);
+        var clicks = UiScene.CountClicks(button);
+        if (hasRaycaster)
+        {
+            ui.Canvas.SceneObject.AddComponent<CanvasRaycaster>().Enabled = enabled;
+        }
+
+        ui.Host.Click(button);
+
+        Assert.Equal(expected, clicks());
+    }
+
     [Fact]
     public void Hits_come_front_most_first_across_siblings_and_canvases()
     {
@@ -170,6 +189,84 @@ public sealed class PointerTests
 
         Assert.Equal(1, after);
         Assert.Contains(log.Entries, e => e.Exception is InvalidOperationException);
+    }
+
+    [Fact]
+    public void Drag_events_come_in_order_with_deltas_and_the_press_gives_no_click()
+    {
+        using var ui = new UiScene();
+        var target = UiElements.CreateRect("Target", ui.Root).PlaceFromTop(0f, 0f, 400f, 400f);
+        target.SceneObject.AddComponent<Image>();
+        var recorder = target.SceneObject.AddComponent<DragRecorder>();
+        var start = UiGeometry.ScreenCenter(target);
+
+        ui.Host.Drag(start, start + new Vector2(30f, 0f), steps: 3);
+
+        // The first 10-pixel move reaches the threshold, so that frame begins the drag and carries its delta.
+        Assert.Equal(["enter", "down", "begin", "drag 10", "drag 10", "drag 10", "up", "end"], recorder.Events);
+    }
+
+    [Fact]
+    public void Moving_between_nested_objects_exits_only_what_was_left()
+    {
+        using var ui = new UiScene();
+        var outer = UiElements.CreateRect("Outer", ui.Root).PlaceFromTop(0f, 0f, 400f, 400f);
+        outer.SceneObject.AddComponent<Image>();
+        var outerRecorder = outer.SceneObject.AddComponent<PointerRecorder>();
+        var inner = UiElements.CreateRect("Inner", outer).PlaceFromTop(0f, 0f, 100f, 100f);
+        inner.SceneObject.AddComponent<Image>();
+        var innerRecorder = inner.SceneObject.AddComponent<PointerRecorder>();
+        var input = ui.Host.Input;
+
+        input.PointerPosition = UiGeometry.ScreenCenter(outer);
+        ui.Host.StepFrames(1);
+        input.PointerPosition = UiGeometry.ScreenCenter(inner);
+        ui.Host.StepFrames(1);
+        input.PointerPosition = UiGeometry.ScreenCenter(outer);
+        ui.Host.StepFrames(1);
+        input.PointerPosition = new Vector2(500f, 50f);
+        ui.Host.StepFrames(1);
+
+        Assert.Equal(["enter", "exit"], outerRecorder.Events); // the parent stays entered while over its child
+        Assert.Equal(["enter", "exit"], innerRecorder.Events);
+    }
+
+    [Fact]
+    public void Wheel_goes_to_the_nearest_scroll_handler_under_the_pointer()
+    {
+        using var ui = new UiScene();
+        var target = UiElements.CreateRect("Target", ui.Root).PlaceFromTop(0f, 0f, 400f, 400f);
+        var recorder = target.SceneObject.AddComponent<DragRecorder>();
+        var child = UiElements.CreateRect("Child", target).Fill();
+        child.SceneObject.AddComponent<Image>();
+        ui.Host.Input.PointerPosition = UiGeometry.ScreenCenter(child);
+        ui.Host.Input.Scroll(2f);
+
+        ui.Host.StepFrames(1);
+
+        Assert.Contains("scroll 2", recorder.Events);
+    }
+
+    private sealed class DragRecorder : SceneComponent, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler,
+        IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+    {
+        public List<string> Events { get; } = [];
+
+        public void OnPointerDown(PointerEventData eventData) => Events.Add("down");
+
+        public void OnPointerUp(PointerEventData eventData) => Events.Add("up");
+
+        public void OnPointerClick(PointerEventData eventData) => Events.Add("click");
+
+        public void OnPointerEnter(PointerEventData eventData) => Events.Add("enter");
+
+        public void OnBeginDrag(PointerEventData eventData) => Events.Add("begin");
+
+        public void OnDrag(PointerEventData eventData) => Events.Add(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"drag {eventData.Delta.X}"));
+
+        public void OnEndDrag(PointerEventData eventData) => Events.Add("end");
+
+        public void OnScroll(PointerEventData eventData) => Events.Add(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"scroll {eventData.ScrollDelta}"));
     }
 
     private sealed class PointerRecorder : SceneComponent, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler

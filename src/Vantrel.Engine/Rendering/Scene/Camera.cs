@@ -53,7 +53,14 @@ public sealed class Camera : SceneComponent
         Camera? fallback = null;
         var cameras = _scratch ??= [];
         cameras.Clear();
-        foreach (var camera in runtime.Scenes.FindAll(results: cameras))
+        var scenes = runtime.Scenes.LoadedScenes;
+        for (var i = 0; i < scenes.Count; i++)
+        {
+            scenes[i].FindComponents(results: cameras);
+        }
+
+        runtime.Scenes.KeptScene.FindComponents(results: cameras);
+        foreach (var camera in cameras)
         {
             if (!camera.IsActiveAndEnabled)
             {

@@ -22,6 +22,7 @@ public sealed class SceneRenderer
     private readonly List<SpriteEntry> _sprites = [];
     private readonly List<SpriteEntry> _visible = [];
     private readonly List<Canvas> _canvases = [];
+    private readonly List<CanvasDrawer.OnTopGraphic> _onTop = [];
     private readonly Painter _painter = new(new DrawList());
     private readonly ShapeSpriteCache _shapeCache = new();
 
@@ -77,7 +78,7 @@ public sealed class SceneRenderer
         CanvasCollector.Collect(runtime, _canvases);
         foreach (var canvas in _canvases)
         {
-            CanvasDrawer.Draw(canvas, _painter);
+            CanvasDrawer.Draw(canvas, _painter, _onTop);
         }
 
         // The developer tools' GUI, when installed, goes over everything.

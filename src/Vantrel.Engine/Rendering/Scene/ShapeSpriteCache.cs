@@ -24,6 +24,12 @@ public sealed class ShapeSpriteCache : IDisposable
     /// <summary>How many frames an entry may go unused before its texture is freed.</summary>
     public int MaxIdleFrames { get; set; } = 300;
 
+    /// <summary>
+    /// How many textures are kept at most; past it the least recently used goes, so a shape whose size
+    /// animates (a new entry every frame) cannot pile up textures.
+    /// </summary>
+    public int MaxEntries { get; set; } = 256;
+
     public int Count => _entries.Count;
 
     /// <summary>Starts a frame: new entries are drawn by passes of <paramref name="frame"/>; long-unused ones are freed.</summary>
@@ -77,6 +83,11 @@ public sealed class ShapeSpriteCache : IDisposable
                 return false;
             }
 
+            if (_entries.Count >= MaxEntries)
+            {
+                RemoveLeastRecentlyUsed();
+            }
+
             entry = new Entry(new RenderTexture(width, height), margin);
             _entries[key] = entry;
             var local = new Rect(0f, 0f, dest.Width, dest.Height);
@@ -89,6 +100,25 @@ public sealed class ShapeSpriteCache : IDisposable
         var padded = new Rect(dest.X - entry.Margin, dest.Y - entry.Margin, dest.Width + (2f * entry.Margin), dest.Height + (2f * entry.Margin));
         painter.DrawTexture(entry.Texture, padded, new Rect(0f, 0f, 1f, 1f), tint, flipX, flipY, premultiplied: true);
         return true;
+    }
+
+    private void RemoveLeastRecentlyUsed()
+    {
+        var oldest = default(Key);
+        var oldestUse = long.MaxValue;
+        foreach (var (key, entry) in _entries)
+        {
+            if (entry.LastUsed < oldestUse)
+            {
+                oldest = key;
+                oldestUse = entry.LastUsed;
+            }
+        }
+
+        if (_entries.Remove(oldest, out var removed))
+        {
+            removed.Texture.Dispose();
+        }
     }
 
     /// <summary>Frees every cached texture.</summary>

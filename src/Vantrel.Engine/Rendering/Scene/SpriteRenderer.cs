@@ -34,6 +34,12 @@ public sealed class SpriteRenderer : SceneComponent, IColorBearer, IAlphaBearer
 
     public bool FlipY { get; set; }
 
+    /// <summary>
+    /// For an image sprite, the texture region to show instead of the sprite's own (fractions of the
+    /// texture, v down): a sprite-sheet frame chosen at run time. Null shows the sprite's region.
+    /// </summary>
+    public Rect? UvRect { get; set; }
+
     /// <summary>The sprite's rectangle in the object's local space (world units before the transform).</summary>
     public Rect LocalBounds
     {
@@ -59,7 +65,15 @@ public sealed class SpriteRenderer : SceneComponent, IColorBearer, IAlphaBearer
         }
 
         painter.PushTransform(Matrices.To2D(Transform.LocalToWorldMatrix));
-        Sprite.Draw(painter, LocalBounds, Color, FlipX, FlipY);
+        if (UvRect is { } uv && Sprite.Texture is { } texture)
+        {
+            painter.DrawTexture(texture, LocalBounds, uv, Color, FlipX, FlipY);
+        }
+        else
+        {
+            Sprite.Draw(painter, LocalBounds, Color, FlipX, FlipY);
+        }
+
         painter.PopTransform();
     }
 

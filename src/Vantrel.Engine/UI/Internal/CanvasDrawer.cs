@@ -6,20 +6,44 @@ namespace Vantrel.Engine.UI;
 /// <summary>
 /// Draws a canvas: every enabled graphic in hierarchy order, in its object's rect, coloured by its
 /// colour, its transition tint and the canvas-group alpha above it; masks clip their subtrees and a
-/// pressed button's subtree is drawn a little smaller around its centre.
+/// pressed button's subtree is drawn a little smaller around its centre. Graphics marked
+/// <see cref="Graphic.DrawOnTop"/> are kept aside and drawn last, within their masks' bounds.
 /// </summary>
 internal static class CanvasDrawer
 {
-    /// <summary>Draws <paramref name="canvas"/> through <paramref name="painter"/>, whose current transform maps the window's pixels (y up) to the target.</summary>
-    public static void Draw(Canvas canvas, Painter painter)
+    /// <summary>
+    /// Draws <paramref name="canvas"/> through <paramref name="painter"/>, whose current transform maps
+    /// the window's pixels (y up) to the target; <paramref name="onTop"/> is scratch space.
+    /// </summary>
+    public static void Draw(Canvas canvas, Painter painter, List<OnTopGraphic> onTop)
     {
+        onTop.Clear();
         painter.PushTransform(canvas.CanvasToScreenMatrix);
-        var visitor = new DrawVisitor(painter);
+        var visitor = new DrawVisitor(painter, onTop);
         UiTraversal.Walk(canvas, ref visitor);
+        foreach (var item in onTop)
+        {
+            if (item.HasClip)
+            {
+                painter.PushClip(item.Clip);
+            }
+
+            painter.PushTransform(item.ToCanvas);
+            item.Graphic.Draw(painter, item.Rect, item.Color);
+            painter.PopTransform();
+            if (item.HasClip)
+            {
+                painter.PopClip();
+            }
+        }
+
         painter.PopTransform();
     }
 
-    private readonly struct DrawVisitor(Painter painter) : IUiVisitor
+    /// <summary>A graphic kept for the end of its canvas, with what the walk knew where it stands.</summary>
+    internal readonly record struct OnTopGraphic(Graphic Graphic, Matrix3x2 ToCanvas, Rect Rect, Color Color, bool HasClip, Rect Clip);
+
+    private readonly struct DrawVisitor(Painter painter, List<OnTopGraphic> onTop) : IUiVisitor
     {
         public bool Enter(SceneObject node, in UiNode state)
         {
@@ -49,7 +73,16 @@ internal static class CanvasDrawer
                     {
                         var color = graphic.Color * graphic.TransitionTint;
                         color = color.WithAlpha(color.A * state.Alpha);
-                        if (color.A > 0f)
+                        if (!(color.A > 0f))
+                        {
+                            continue;
+                        }
+
+                        if (graphic.DrawOnTop)
+                        {
+                            onTop.Add(new OnTopGraphic(graphic, state.ToCanvas, state.Rect, color, state.HasClip, state.Clip));
+                        }
+                        else
                         {
                             graphic.Draw(painter, state.Rect, color);
                         }

@@ -31,6 +31,7 @@ public static class CoreScene
         poolInstaller.objectPoolRoot = pools.Transform;
         scene.AddInstaller(poolInstaller);
         scene.AddInstaller(new ABTestConsoleInstaller());
+        scene.CreateObject("ConsoleCommands").AddComponent<ConsoleCommands>();
 
         UiElements.CreateEventSystem(scene.Scene);
         var canvas = UiElements.CreateCanvas(scene.Scene, "UI");

@@ -28,7 +28,9 @@ public sealed class LookArtTests
         ("Background", LookSprites.Background), ("Panel", LookSprites.Panel), ("Cell", LookSprites.Cell),
         ("EmptyCell", LookSprites.EmptyCell), ("PrimaryButton", LookSprites.PrimaryButton),
         ("SecondaryButton", LookSprites.SecondaryButton), ("DisabledButton", LookSprites.DisabledButton),
-        ("Pill", LookSprites.Pill), ("TopBar", LookSprites.TopBar), ("Coin", LookSprites.Coin), ("Gem", LookSprites.Gem),
+        ("Pill", LookSprites.Pill), ("TopBar", LookSprites.TopBar), ("BarTrack", LookSprites.BarTrack), ("BarFill", LookSprites.BarFill),
+        ("Coin", LookSprites.Coin), ("Gem", LookSprites.Gem), ("Star", LookSprites.Star), ("Skull", LookSprites.Skull),
+        ("PauseSign", LookSprites.PauseSign), ("Dot", LookSprites.Dot),
     ];
 
     /// <summary>

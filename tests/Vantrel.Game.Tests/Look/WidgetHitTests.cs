@@ -12,9 +12,11 @@ public sealed class WidgetHitTests
         { "Label", false },
         { "CoinGlyph", false },
         { "CoinCounter", false },
+        { "Bar", false },
         { "Panel", true },
         { "DimOverlay", true },
         { "TopBar", true },
+        { "Cell", true },
     };
 
     [Theory]
@@ -57,6 +59,8 @@ public sealed class WidgetHitTests
         "Panel" => LookWidgets.Panel(parent),
         "DimOverlay" => LookWidgets.DimOverlay(parent),
         "TopBar" => LookWidgets.TopBar(parent),
+        "Bar" => LookWidgets.Bar(parent, "Health", Palette.EnemyHealth).Track,
+        "Cell" => LookWidgets.Cell(parent),
         _ => throw new ArgumentOutOfRangeException(nameof(widget), widget, null),
     };
 

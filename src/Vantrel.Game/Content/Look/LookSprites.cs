@@ -31,6 +31,12 @@ public static class LookSprites
 
     public static Sprite TopBar { get; } = Shape("TopBar", 1080f, 160f, ShapeArt.TopBar);
 
+    /// <summary>The dark track behind a bar's fills.</summary>
+    public static Sprite BarTrack { get; } = Shape("BarTrack", 400f, 40f, ShapeArt.BarTrack);
+
+    /// <summary>A bar's fill, near white: the image's colour gives it its hue.</summary>
+    public static Sprite BarFill { get; } = Shape("BarFill", 400f, 40f, ShapeArt.BarFill);
+
     public static Sprite Coin { get; } = Shape("Coin", 64f, 64f, ShapeArt.Coin);
 
     public static Sprite Gem { get; } = Shape("Gem", 64f, 64f, ShapeArt.Gem);

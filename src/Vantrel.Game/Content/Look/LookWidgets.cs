@@ -26,6 +26,15 @@ public static partial class LookWidgets
     /// <summary>A panel (board frame, card, window): the panel fill, its lighter rim and a soft shadow below.</summary>
     public static Image Panel(Transform parent, string name = "Panel") => SpriteImage(name, parent, LookSprites.Panel);
 
+    /// <summary>A board cell (filled or empty) at its natural 280x280.</summary>
+    public static Image Cell(Transform parent, string name = "Cell", bool empty = false)
+    {
+        var sprite = empty ? LookSprites.EmptyCell : LookSprites.Cell;
+        var cell = SpriteImage(name, parent, sprite);
+        cell.RectTransform.SizeDelta = sprite.Size;
+        return cell;
+    }
+
     /// <summary>The dim layer behind a modal choice, stretched over <paramref name="parent"/>; it catches the pointer.</summary>
     public static Image DimOverlay(Transform parent, string name = "Overlay")
     {

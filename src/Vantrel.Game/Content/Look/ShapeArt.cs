@@ -80,6 +80,23 @@ internal static class ShapeArt
         painter.FillRect(new Rect(bounds.X, bounds.Y, bounds.Width, RimWidth * 2f), Palette.PanelRim);
     }
 
+    /// <summary>The sunken track of a bar: a dark rounded band with a thin rim.</summary>
+    public static void BarTrack(Painter painter, Rect bounds)
+    {
+        var radius = MathF.Min(bounds.Width, bounds.Height) * 0.5f;
+        painter.FillRect(bounds, Palette.Shade(Palette.BackgroundTop, -0.35f).WithAlpha(0.85f), radius);
+        painter.StrokeRect(Inset(bounds, RimWidth * 0.5f), RimWidth, Palette.Shade(Palette.PanelRim, -0.2f), radius - (RimWidth * 0.5f));
+    }
+
+    /// <summary>A bar's fill, white to light grey top to bottom with a gloss line, to be tinted by its image's colour.</summary>
+    public static void BarFill(Painter painter, Rect bounds)
+    {
+        var radius = MathF.Min(bounds.Width, bounds.Height) * 0.5f;
+        painter.FillRect(bounds, Brush.Vertical(Color.White, new Color(0.72f, 0.72f, 0.72f)), radius);
+        var gloss = new Rect(bounds.X + radius, bounds.Y + (bounds.Height * 0.6f), MathF.Max(0f, bounds.Width - (2f * radius)), bounds.Height * 0.18f);
+        painter.FillRect(gloss, Color.White.WithAlpha(0.45f), gloss.Height * 0.5f);
+    }
+
     /// <summary>A gold coin: rim, face, an engraved inner ring and a shine at its upper left.</summary>
     public static void Coin(Painter painter, Rect bounds)
     {

@@ -26,6 +26,15 @@ public static class TypeScale
 
     public static TextStyle Popup => new(PopupSize, true, Palette.Damage, OutlineWidthFor(PopupSize));
 
+    /// <summary>A bonus "+N" rising over a cell.</summary>
+    public static TextStyle BonusPopup => Popup.In(Palette.Bonus);
+
+    /// <summary>A multiplier "XN" over a cell.</summary>
+    public static TextStyle MultiplierPopup => Popup.In(Palette.Multiplier);
+
+    /// <summary>A damage number rising over its target.</summary>
+    public static TextStyle DamagePopup => Popup.In(Palette.Damage);
+
     /// <summary>A number (a count, a price, a score): bold, outlined, at <paramref name="size"/>.</summary>
     public static TextStyle Number(float size = BodySize) => new(size, true, Palette.Text, OutlineWidthFor(size));
 

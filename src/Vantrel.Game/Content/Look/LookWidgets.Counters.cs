@@ -10,6 +10,9 @@ public static partial class LookWidgets
     /// <summary>The height of the top bar, from the top of the screen.</summary>
     public const float TopBarHeight = 160f;
 
+    /// <summary>The size of a counter's pill until placed.</summary>
+    public static readonly Vector2 CounterSize = new(300f, 90f);
+
     /// <summary>The top bar across the top of <paramref name="parent"/>, <see cref="TopBarHeight"/> tall; it catches the pointer.</summary>
     public static Image TopBar(Transform parent, string name = "TopBar")
     {
@@ -28,9 +31,6 @@ public static partial class LookWidgets
 
     /// <summary>A gem counter: a pill with the gem glyph and the amount. Returns the amount's label (showing "0").</summary>
     public static Label GemCounter(Transform parent, string name = "Gems") => Counter(parent, name, LookSprites.Gem);
-
-    /// <summary>The size of a counter's pill until placed.</summary>
-    public static readonly Vector2 CounterSize = new(300f, 90f);
 
     private static Label Counter(Transform parent, string name, Sprite icon)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Vantrel.Engine;
@@ -30,7 +31,7 @@ internal static class PreferenceFileFormat
             writer.WriteStartObject("values");
             foreach (var key in values.Keys.Order(StringComparer.Ordinal))
             {
-                writer.WriteStartObject(key);
+                writer.WriteStartObject(WellFormed(key));
                 var value = values[key];
                 switch (value.Kind)
                 {
@@ -41,7 +42,7 @@ internal static class PreferenceFileFormat
                         writer.WriteString(FloatMember, value.Float.ToString("R", CultureInfo.InvariantCulture));
                         break;
                     default:
-                        writer.WriteString(TextMember, value.Text);
+                        writer.WriteString(TextMember, WellFormed(value.Text ?? string.Empty));
                         break;
                 }
 
@@ -53,6 +54,36 @@ internal static class PreferenceFileFormat
         }
 
         return buffer.ToArray();
+    }
+
+    /// <summary>
+    /// The text with every unpaired surrogate replaced by U+FFFD. JSON cannot hold an unpaired
+    /// surrogate, and refusing it would make every later commit fail and lose all other changes.
+    /// </summary>
+    internal static string WellFormed(string text)
+    {
+        StringBuilder? repaired = null;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                repaired?.Append(c).Append(text[i + 1]);
+                i++;
+                continue;
+            }
+
+            if (char.IsSurrogate(c))
+            {
+                repaired ??= new StringBuilder(text, 0, i, text.Length);
+                repaired.Append('\uFFFD');
+                continue;
+            }
+
+            repaired?.Append(c);
+        }
+
+        return repaired?.ToString() ?? text;
     }
 
     /// <summary>Reads a whole file.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 
 namespace Vantrel.Engine;
@@ -31,7 +30,7 @@ internal static class PreferenceFileFormat
             writer.WriteStartObject("values");
             foreach (var key in values.Keys.Order(StringComparer.Ordinal))
             {
-                writer.WriteStartObject(WellFormed(key));
+                writer.WriteStartObject(key);
                 var value = values[key];
                 switch (value.Kind)
                 {
@@ -42,7 +41,7 @@ internal static class PreferenceFileFormat
                         writer.WriteString(FloatMember, value.Float.ToString("R", CultureInfo.InvariantCulture));
                         break;
                     default:
-                        writer.WriteString(TextMember, WellFormed(value.Text ?? string.Empty));
+                        writer.WriteString(TextMember, value.Text);
                         break;
                 }
 
@@ -54,36 +53,6 @@ internal static class PreferenceFileFormat
         }
 
         return buffer.ToArray();
-    }
-
-    /// <summary>
-    /// The text with every unpaired surrogate replaced by U+FFFD. JSON cannot hold an unpaired
-    /// surrogate, and refusing it would make every later commit fail and lose all other changes.
-    /// </summary>
-    internal static string WellFormed(string text)
-    {
-        StringBuilder? repaired = null;
-        for (var i = 0; i < text.Length; i++)
-        {
-            var c = text[i];
-            if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-            {
-                repaired?.Append(c).Append(text[i + 1]);
-                i++;
-                continue;
-            }
-
-            if (char.IsSurrogate(c))
-            {
-                repaired ??= new StringBuilder(text, 0, i, text.Length);
-                repaired.Append('\uFFFD');
-                continue;
-            }
-
-            repaired?.Append(c);
-        }
-
-        return repaired?.ToString() ?? text;
     }
 
     /// <summary>Reads a whole file.</summary>

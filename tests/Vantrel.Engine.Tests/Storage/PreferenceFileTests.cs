@@ -54,7 +54,7 @@ public sealed class PreferenceFileTests : IDisposable
 
     // A table inside the test: theory data is serialised for discovery, which mangles unpaired surrogates.
     [Fact]
-    public void Unpaired_surrogates_are_replaced_so_the_commit_still_saves_everything()
+    public void Unpaired_surrogates_are_written_as_replacement_characters_and_the_commit_still_saves_everything()
     {
         (string Written, string ReadBack)[] cases =
         [

@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Vantrel.Entities;
 
 /// <summary>
@@ -123,17 +125,29 @@ public partial class Context<TEntity> : IContext
         // Destroying changes the entity set, so walk a snapshot. An entity that a handler already
         // destroyed during this walk is skipped. A handler that destroys everything again (a reset
         // from inside a reset) gets a snapshot of its own, so the outer walk's buffer stays intact.
+        // A handler that throws for one entity must not leave the later ones alive: every entity is
+        // destroyed, then the first error passes on.
         var buffer = _isDestroyingAll ? [] : _destroyBuffer;
         var outermost = !_isDestroyingAll;
+        ExceptionDispatchInfo? failure = null;
         _isDestroyingAll = true;
         _entities.Snapshot(buffer);
         try
         {
             foreach (var entity in buffer)
             {
-                if (entity.isEnabled)
+                if (!entity.isEnabled)
+                {
+                    continue;
+                }
+
+                try
                 {
                     entity.Destroy();
+                }
+                catch (Exception exception)
+                {
+                    failure ??= ExceptionDispatchInfo.Capture(exception);
                 }
             }
         }
@@ -142,13 +156,21 @@ public partial class Context<TEntity> : IContext
             buffer.Clear();
             _isDestroyingAll = !outermost;
         }
+
+        failure?.Throw();
     }
 
     /// <inheritdoc />
     public void Reset()
     {
-        DestroyAllEntities();
-        ResetCreationIndex();
+        try
+        {
+            DestroyAllEntities();
+        }
+        finally
+        {
+            ResetCreationIndex();
+        }
     }
 
     /// <summary>Sets the creation index back to the start the context was built with.</summary>

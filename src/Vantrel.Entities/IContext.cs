@@ -39,13 +39,18 @@ public interface IContext
     /// <summary>The index registered under <paramref name="name"/>; an unknown name is an <see cref="EntityIndexException"/>.</summary>
     IEntityIndex GetEntityIndex(string name);
 
-    /// <summary>Destroys every live entity, in creation order.</summary>
+    /// <summary>
+    /// Destroys every live entity, in creation order. An exception from an event handler does not stop
+    /// the walk: every entity is destroyed, then the first exception passes on.
+    /// </summary>
     void DestroyAllEntities();
 
     /// <summary>
     /// Destroys every live entity and sets the creation index back to its start. Never fails because
     /// a destroyed entity is still retained (for example by a collector whose system has not run):
-    /// such entities stay disabled and are released when their holder lets go.
+    /// such entities stay disabled and are released when their holder lets go. A handler that throws
+    /// still leaves the reset complete (every entity destroyed, the index set back) before its
+    /// exception passes on to the caller.
     /// </summary>
     void Reset();
 }

@@ -12,7 +12,9 @@ namespace Vantrel.Entities;
 /// <remarks>
 /// The key function gets the entity and the component of the change and should read the key from the
 /// component only (for a removal the entity no longer holds it). When the index is built, the group's
-/// members are indexed with their component at the matcher's first index.
+/// members are indexed with their component at the matcher's first index; members that already
+/// share a key make the build (or <see cref="Activate"/>) an <see cref="EntityIndexException"/> and
+/// leave the index inactive.
 /// </remarks>
 public sealed class PrimaryEntityIndex<TEntity, TKey> : IEntityIndex
     where TEntity : Entity
@@ -67,10 +69,20 @@ public sealed class PrimaryEntityIndex<TEntity, TKey> : IEntityIndex
         _group.OnEntityAdded += _added;
         _group.OnEntityRemoved += _removed;
         var keyIndex = _group.matcher.AllOfIndices.Count > 0 ? _group.matcher.AllOfIndices[0] : _group.matcher.AnyOfIndices[0];
-        foreach (var entity in _group.GetEntities())
+        try
         {
-            var index = entity.HasComponent(keyIndex) ? keyIndex : FirstHeldIndex(entity);
-            Add(entity, index, entity.GetComponent(index));
+            foreach (var entity in _group.GetEntities())
+            {
+                var index = entity.HasComponent(keyIndex) ? keyIndex : FirstHeldIndex(entity);
+                Add(entity, index, entity.GetComponent(index));
+            }
+        }
+        catch
+        {
+            // Members that already share a key: the index is left off, so it does not go on
+            // answering the group's events (and refusing its changes) half filled.
+            Deactivate();
+            throw;
         }
     }
 

@@ -105,8 +105,11 @@ public sealed partial class Sequence
             _inner = step;
             for (var i = _parts.Count - 1; i >= 0; i--)
             {
+                // Back at the very start, the parts placed at 0 go back before their start too, so
+                // that a callback there runs again when the timeline is played from the start
+                // (the next loop, a restart), like the parts placed later.
                 var part = _parts[i];
-                if (part.StartInParent > step)
+                if (part.StartInParent > step || step <= 0f)
                 {
                     part.ResetToUnstarted(runCallbacks);
                 }

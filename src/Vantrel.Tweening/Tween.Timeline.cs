@@ -20,6 +20,11 @@ public abstract partial class Tween
     {
     }
 
+    // Writes the value the tween has before its start (for a tween without length).
+    private protected virtual void ShowStart()
+    {
+    }
+
     /// <summary>The next time after <paramref name="local"/> (timeline time) at which something happens.</summary>
     internal virtual float NextEventAfter(float local)
     {
@@ -114,6 +119,13 @@ public abstract partial class Tween
 
         MoveBackwardTo(0, 0d, runCallbacks);
         _started = false;
+
+        // A tween without length stands at its end from its start on, so moving back renders
+        // nothing for it: put its start value back explicitly.
+        if (_duration <= 0f)
+        {
+            ShowStart();
+        }
     }
 
     private protected void MoveToEnd(bool runCallbacks)

@@ -128,6 +128,17 @@ public sealed class ValueTween<T> : Tween
         _setter(_value);
     }
 
+    private protected override void ShowStart()
+    {
+        if (!_valuesReady)
+        {
+            return;
+        }
+
+        _value = _start;
+        _setter(_value);
+    }
+
     private T ShakeOffset(float progress)
     {
         if (!(progress > 0f) || progress >= 1f)

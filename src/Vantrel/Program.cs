@@ -1,3 +1,4 @@
+using Vantrel.Content;
 using Vantrel.Engine;
 using Vantrel.Engine.Raylib;
 
@@ -31,6 +32,12 @@ public static class Program
         try
         {
             return Run(options, application);
+        }
+        catch (ConfigLoadException e)
+        {
+            // Bad configuration is the author's to fix: say what is wrong, without a stack trace.
+            Console.Error.WriteLine($"{ProductName} cannot start: {e.Message}");
+            return 1;
         }
         catch (Exception e)
         {

@@ -95,6 +95,29 @@ public sealed class ContextTests
     }
 
     [Fact]
+    public void A_throwing_destroyed_handler_still_leaves_the_reset_complete()
+    {
+        var context = TestWorld.CreateContext(startCreationIndex: 5);
+        var entities = Enumerable.Range(0, 3).Select(_ => context.CreateEntity().WithHealth(1)).ToList();
+        var group = context.GetGroup(TestWorld.Matcher(TestWorld.Health));
+        context.OnEntityDestroyed += (_, entity) =>
+        {
+            if (entity.CreationIndex == 5)
+            {
+                throw new InvalidOperationException("handler failed");
+            }
+        };
+
+        var error = Assert.Throws<InvalidOperationException>(context.Reset);
+
+        Assert.Equal("handler failed", error.Message);
+        Assert.All(entities, e => Assert.False(e.isEnabled));
+        Assert.Equal(0, context.Count);
+        Assert.Equal(0, group.Count);
+        Assert.Equal(5, context.CreationIndex);
+    }
+
+    [Fact]
     public void Entities_created_after_a_reset_are_new_objects_even_with_repeated_indices()
     {
         var before = _context.CreateEntity();

@@ -23,6 +23,20 @@ public sealed class PrimaryEntityIndexTests
     }
 
     [Fact]
+    public void Existing_members_sharing_a_key_fail_the_build_and_leave_the_group_unwatched()
+    {
+        _context.CreateEntity().WithId(10);
+        _context.CreateEntity().WithId(10);
+
+        Assert.Throws<EntityIndexException>(CreateIdIndex);
+
+        // A refused index must not go on refusing changes nobody asked it about.
+        var third = _context.CreateEntity();
+        var error = Record.Exception(() => third.WithId(10));
+        Assert.Null(error);
+    }
+
+    [Fact]
     public void Replace_moves_the_entity_to_its_new_key()
     {
         var index = CreateIdIndex();

@@ -26,6 +26,36 @@ public class BackwardsTests
         Assert.True(tween.IsActive);
     }
 
+    [Theory]
+    [InlineData("rewind")]
+    [InlineData("backwards")]
+    public void Sequence_going_back_to_its_start_restores_the_values_of_parts_without_length(string control)
+    {
+        var first = new Box<float>(1f);
+        var middle = new Box<float>(2f);
+        var last = new Box<float>(3f);
+        var sequence = _manager.CreateSequence()
+            .Append(_manager.To(first.Get, first.Set, 5f, 0f))
+            .Append(_manager.To(middle.Get, middle.Set, 7f, 1f).WithEase(Ease.Linear))
+            .Append(_manager.To(last.Get, last.Set, 9f, 0f))
+            .AppendInterval(0.5f)
+            .WithAutoKill(false);
+        _manager.Update(2f, 2f);
+        Assert.Equal([5f, 7f, 9f], [first.Value, middle.Value, last.Value]);
+
+        if (control == "rewind")
+        {
+            sequence.Rewind();
+        }
+        else
+        {
+            sequence.PlayBackwards();
+            _manager.Update(2f, 2f);
+        }
+
+        Assert.Equal([1f, 2f, 3f], [first.Value, middle.Value, last.Value]);
+    }
+
     [Fact]
     public void Toggle_between_restart_and_backwards_by_completeness()
     {

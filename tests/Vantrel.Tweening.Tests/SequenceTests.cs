@@ -123,6 +123,47 @@ public class SequenceTests
         Assert.Equal(0.5f, box.Value, 1e-5f);
     }
 
+    [Theory]
+    [InlineData(LoopMode.Restart, 2.5f, "start,end,loop,start,end,loop,start")]
+    [InlineData(LoopMode.Restart, 0.25f, "start,end,loop,start,end,loop,start")]
+    [InlineData(LoopMode.BackAndForth, 2.5f, "start,end,loop,loop,start")]
+    public void A_callback_at_the_start_runs_again_whenever_the_timeline_plays_from_its_start(LoopMode mode, float delta, string expected)
+    {
+        var log = new EventLog();
+        var box = new Box<float>(0f);
+        _manager.CreateSequence()
+            .AppendCallback(log.Add("start"))
+            .Append(Linear(box, 1f, 1f))
+            .AppendCallback(log.Add("end"))
+            .WithLoops(3, mode)
+            .OnLoopComplete(log.Add("loop"));
+
+        for (var played = 0f; played < 2.5f - 1e-4f; played += delta)
+        {
+            _manager.Update(delta, delta);
+        }
+
+        Assert.Equal(expected, string.Join(",", log.Entries));
+    }
+
+    [Fact]
+    public void A_restarted_sequence_runs_its_start_callback_again()
+    {
+        var log = new EventLog();
+        var box = new Box<float>(0f);
+        var sequence = _manager.CreateSequence()
+            .AppendCallback(log.Add("start"))
+            .Append(Linear(box, 1f, 1f))
+            .AppendCallback(log.Add("end"))
+            .WithAutoKill(false);
+        _manager.Update(2f, 2f);
+
+        sequence.Restart();
+        _manager.Update(2f, 2f);
+
+        Assert.Equal(["start", "end", "start", "end"], log.Entries);
+    }
+
     [Fact]
     public void Consecutive_parts_on_one_value_hand_it_on_at_their_boundary()
     {

@@ -153,7 +153,7 @@ public sealed class RoutineScheduler
         };
     }
 
-    private static bool Check(Routine routine, bool expected)
+    private bool Check(Routine routine, bool expected)
     {
         try
         {
@@ -161,9 +161,12 @@ public sealed class RoutineScheduler
         }
         catch (Exception exception)
         {
-            // A condition that throws would throw every frame: end the routine instead.
+            // A condition that throws would throw every frame: end the routine instead, without
+            // running what comes after the wait (the pass drops it as done).
             EngineErrors.Report(exception, routine.Owner);
-            return true;
+            routine.WasStopped = true;
+            End(routine);
+            return false;
         }
     }
 

@@ -71,26 +71,39 @@ internal static class PreferenceFileFormat
 
         using (document)
         {
-            var root = document.RootElement;
-            Require(root.ValueKind == JsonValueKind.Object, "the file is not a JSON object");
-            Require(
-                root.TryGetProperty("format", out var format) && format.ValueKind == JsonValueKind.String && format.GetString() == FormatName,
-                $"the format is not \"{FormatName}\"");
-            Require(
-                root.TryGetProperty("version", out var version) && version.TryGetInt32(out var number) && number == Version,
-                $"the version is not {Version}");
-            Require(
-                root.TryGetProperty("values", out var values) && values.ValueKind == JsonValueKind.Object,
-                "\"values\" is not an object");
-
-            var result = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-            foreach (var entry in values.EnumerateObject())
+            try
             {
-                Require(result.TryAdd(entry.Name, ReadValue(entry)), $"the key \"{entry.Name}\" appears twice");
+                return ReadDocument(document.RootElement);
             }
-
-            return result;
+            catch (InvalidOperationException e)
+            {
+                // Reading an element as a kind it is not, or a string with a broken surrogate pair,
+                // is an error of the file, not of the program.
+                throw new FormatException($"unreadable value: {e.Message}", e);
+            }
         }
+    }
+
+    private static Dictionary<string, PreferenceValue> ReadDocument(JsonElement root)
+    {
+        Require(root.ValueKind == JsonValueKind.Object, "the file is not a JSON object");
+        Require(
+            root.TryGetProperty("format", out var format) && format.ValueKind == JsonValueKind.String && format.GetString() == FormatName,
+            $"the format is not \"{FormatName}\"");
+        Require(
+            root.TryGetProperty("version", out var version) && version.ValueKind == JsonValueKind.Number && version.TryGetInt32(out var number) && number == Version,
+            $"the version is not {Version}");
+        Require(
+            root.TryGetProperty("values", out var values) && values.ValueKind == JsonValueKind.Object,
+            "\"values\" is not an object");
+
+        var result = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        foreach (var entry in values.EnumerateObject())
+        {
+            Require(result.TryAdd(entry.Name, ReadValue(entry)), $"the key \"{entry.Name}\" appears twice");
+        }
+
+        return result;
     }
 
     private static PreferenceValue ReadValue(JsonProperty entry)

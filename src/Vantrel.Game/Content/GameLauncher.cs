@@ -34,7 +34,12 @@ public static class GameLauncher
     {
         var containers = new SceneContainers(runtime);
         containers.InstallRoot(new AppEventsInstaller(), new ABTestInstaller(map));
-        containers.Root.Bind<GameRestart>().ToInstance(new GameRestart(runtime.Scenes, () => CreateGameRoot(runtime, map)));
+        containers.Root.Bind<GameRestart>().ToInstance(new GameRestart(runtime.Scenes, () =>
+        {
+            // The old root's relay would go on driving the auto-saves of the unloaded scenes.
+            (containers.Root.Resolve<IApplicationEventService>() as IDisposable)?.Dispose();
+            CreateGameRoot(runtime, map);
+        }));
         return containers;
     }
 

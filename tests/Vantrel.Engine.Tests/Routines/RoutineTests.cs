@@ -132,6 +132,26 @@ public sealed class RoutineTests : IDisposable
         Assert.Same(owner, error.Context);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_wait_whose_condition_throws_ends_the_routine_and_its_parent_without_running_past_the_wait(bool until)
+    {
+        using var capture = Log.Capture();
+        var owner = StartedOwner();
+        var log = new List<string>();
+        Func<bool> failing = static () => throw new InvalidOperationException("condition failed");
+        var routine = owner.StartRoutine(Parent(log, until ? Wait.Until(failing) : Wait.While(failing)));
+
+        _fixture.Host.StepFrames(3);
+
+        Assert.Equal(["parent.begin", "child.begin"], log);
+        Assert.False(routine.IsRunning);
+        Assert.Equal(0, _fixture.Runtime.Routines.Count);
+        var error = Assert.Single(capture.Sink.OfLevel(LogLevel.Error));
+        Assert.Equal("condition failed", error.Exception!.Message);
+    }
+
     [Fact]
     public void A_routine_waiting_for_a_task_resumes_the_frame_after_it_completes()
     {
@@ -169,17 +189,19 @@ public sealed class RoutineTests : IDisposable
         }
     }
 
-    private static IEnumerator Parent(List<string> log, Func<bool> condition)
+    private static IEnumerator Parent(List<string> log, Func<bool> condition) => Parent(log, Wait.Until(condition));
+
+    private static IEnumerator Parent(List<string> log, RoutineWait wait)
     {
         log.Add("parent.begin");
-        yield return Child(log, condition);
+        yield return Child(log, wait);
         log.Add("parent.end");
     }
 
-    private static IEnumerator Child(List<string> log, Func<bool> condition)
+    private static IEnumerator Child(List<string> log, RoutineWait wait)
     {
         log.Add("child.begin");
-        yield return Wait.Until(condition);
+        yield return wait;
         log.Add("child.end");
     }
 

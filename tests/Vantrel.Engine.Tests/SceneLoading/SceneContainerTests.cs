@@ -151,6 +151,31 @@ public sealed class SceneContainerTests : IDisposable
         Assert.NotEmpty(capture.Sink.OfLevel(LogLevel.Error));
     }
 
+    [Fact]
+    public void A_tree_injected_on_demand_reaches_every_component_inactive_ones_included_and_again_each_time()
+    {
+        _host.RegisterScene("Boot", static _ => { });
+        _host.LoadScene("Boot");
+        var container = new InjectionContainer(_containers.Root);
+        container.Bind<string>().ToInstance("on demand");
+        container.Build();
+        var root = new SceneObject("root");
+        var first = root.AddComponent<CountingConsumer>();
+        var child = new SceneObject("child");
+        child.SetActive(false);
+        child.Transform.SetParent(root.Transform, keepWorldPlacement: false);
+        var second = child.AddComponent<CountingConsumer>();
+
+        _host.Runtime.InjectTree(root, container);
+        _host.Runtime.InjectTree(root, container);
+
+        Assert.All([first, second], c => Assert.Equal("on demand", c.Text));
+        Assert.All([first, second], c => Assert.Equal(2, c.Initialisations));
+        var needy = new SceneObject("needy");
+        needy.AddComponent<LevelConsumer>();
+        Assert.Throws<MissingBindingException>(() => _host.Runtime.InjectTree(needy, container));
+    }
+
     private sealed class BindInstance<T>(T instance) : IInstaller
     {
         public void InstallBindings(InjectionContainer container) => container.Bind<T>().ToInstance(instance);

@@ -52,6 +52,36 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(reloaded.GetFloat("f", 99f)));
     }
 
+    // A table inside the test: theory data is serialised for discovery, which mangles unpaired surrogates.
+    [Fact]
+    public void Unpaired_surrogates_are_written_as_replacement_characters_and_the_commit_still_saves_everything()
+    {
+        (string Written, string ReadBack)[] cases =
+        [
+            ("a\uD800b", "a\uFFFDb"),
+            ("\uDC00", "\uFFFD"),
+            ("end\uD83C", "end\uFFFD"),
+            ("pair \uD83C\uDFB0 kept", "pair \uD83C\uDFB0 kept"),
+        ];
+        var store = Open();
+        store.SetInt("vtr.level", 4);
+        for (var i = 0; i < cases.Length; i++)
+        {
+            store.SetString("vtr.name" + i, cases[i].Written);
+            store.SetString(cases[i].Written, "key" + i);
+        }
+
+        Assert.True(store.Commit());
+        var reloaded = Restart(store);
+
+        Assert.Equal(4, reloaded.GetInt("vtr.level"));
+        for (var i = 0; i < cases.Length; i++)
+        {
+            Assert.Equal(cases[i].ReadBack, reloaded.GetString("vtr.name" + i));
+            Assert.Equal("key" + i, reloaded.GetString(cases[i].ReadBack));
+        }
+    }
+
     [Fact]
     public void Every_kind_and_awkward_keys_survive_a_reload()
     {
@@ -161,6 +191,9 @@ public sealed class PreferenceFileTests : IDisposable
     [InlineData("{\"format\": \"vantrel.preferences\", \"version\": 1, \"values\": {\"a\": {\"int\": 1}}} trailing")]
     [InlineData("{\"format\": \"other\", \"version\": 1, \"values\": {}}")]
     [InlineData("{\"format\": \"vantrel.preferences\", \"version\": 2, \"values\": {}}")]
+    [InlineData("{\"format\": \"vantrel.preferences\", \"version\": \"1\", \"values\": {}}")]
+    [InlineData("{\"format\": \"vantrel.preferences\", \"version\": 1, \"values\": {\"a\": {\"text\": \"\\ud800\"}}}")]
+    [InlineData("{\"format\": \"vantrel.preferences\", \"version\": 1, \"values\": {\"\\udc00\": {\"int\": 1}}}")]
     [InlineData("{\"format\": \"vantrel.preferences\", \"version\": 1}")]
     [InlineData("{\"format\": \"vantrel.preferences\", \"version\": 1, \"values\": {\"a\": 5}}")]
     [InlineData("{\"format\": \"vantrel.preferences\", \"version\": 1, \"values\": {\"a\": {}}}")]

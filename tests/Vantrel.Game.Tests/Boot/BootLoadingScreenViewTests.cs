@@ -31,6 +31,23 @@ public sealed class BootLoadingScreenViewTests
         Assert.False(SceneObject.IsAlive(view.SceneObject));
     }
 
+    [Fact]
+    public void A_view_destroyed_before_BootDone_is_not_called_and_leaves_its_screen_alone()
+    {
+        using var game = StartWaitingGame(out var view, out var group);
+        var screen = view.SceneObject;
+        view.Destroy();
+        game.Host.StepFrames(1);
+
+        _waiting.Finish();
+        game.StepUntilBooted();
+        game.Host.StepSeconds(1.5);
+
+        Assert.Equal(1f, group.Alpha);
+        Assert.True(SceneObject.IsAlive(screen));
+        Assert.Empty(game.Host.FindComponents<BootStrapper>());
+    }
+
     private BootedGame StartWaitingGame(out BootLoadingScreenView view, out CanvasGroup group)
     {
         var game = new BootedGame(null, new BindingsInstaller(c => c.Bind<IBootOperation>().ToInstance(_waiting)));

@@ -45,6 +45,22 @@ public sealed class LaunchGameTests : IDisposable
     }
 
     [Fact]
+    public void After_a_console_restart_only_the_new_scenes_storages_save_on_pause_and_quit()
+    {
+        var oldSaves = CountSaves(BootScene.Name, CoreScene.Name);
+
+        Assert.True(_host.Await(() => _host.Runtime.Application.Console.ExecuteAsync("RestartGame")));
+        _host.StepUntil(() => Contexts.sharedInstance.meta is { hasGameState: true } meta && meta.gameState.current == GameState.MainMenu, maxFrames: 120);
+        var newSaves = CountSaves(BootScene.Name, CoreScene.Name);
+
+        _host.Runtime.Application.Events.RaisePause(true);
+        _host.Runtime.Application.Events.RaiseQuit();
+
+        Assert.Equal([0, 0], oldSaves.Select(counter => counter()));
+        Assert.Equal([2, 2], newSaves.Select(counter => counter()));
+    }
+
+    [Fact]
     public void Reset_command_of_the_core_scene_wipes_the_stored_preferences()
     {
         var preferences = _host.Runtime.Application.Preferences;
@@ -62,6 +78,22 @@ public sealed class LaunchGameTests : IDisposable
     }
 
     private void CountBoot() => _boots++;
+
+    /// <summary>Counts the saves of the storage of each named scene from now on.</summary>
+    private Func<int>[] CountSaves(params string[] sceneNames) =>
+        sceneNames.Select(name =>
+        {
+            var saves = 0;
+            SceneContainer(name).Resolve<IStorageService>().Saving.Add(() => saves++);
+            return (Func<int>)(() => saves);
+        }).ToArray();
+
+    private Vantrel.Injection.InjectionContainer SceneContainer(string sceneName)
+    {
+        var scene = _host.Scenes.GetScene(sceneName) ?? throw new InvalidOperationException($"The scene '{sceneName}' is not loaded.");
+        var containers = _host.Runtime.Scenes.ContainerProvider as SceneContainers ?? throw new InvalidOperationException("No scene containers.");
+        return containers.For(scene);
+    }
 
     private Vantrel.Injection.InjectionContainer CoreContainer()
     {

@@ -10,10 +10,11 @@ namespace Vantrel.Common;
 /// </summary>
 /// <remarks>
 /// The lists exist from construction, so a consumer never finds them missing; the relay starts when
-/// the container calls <see cref="Init"/>. Listeners are never removed by the manager. A listener that
-/// throws is logged by the engine's event and stops the rest of that invocation.
+/// the container calls <see cref="Init"/> and ends with <see cref="Dispose"/>. Listeners are never
+/// removed by the manager. A listener that throws is logged by the engine's event and stops the rest
+/// of that invocation.
 /// </remarks>
-public sealed class ApplicationEventManager : IApplicationEventService
+public sealed class ApplicationEventManager : IApplicationEventService, IDisposable
 {
     private ApplicationEvents? _source;
 
@@ -37,5 +38,22 @@ public sealed class ApplicationEventManager : IApplicationEventService
         _source = applicationEvents;
         applicationEvents.Quit += ApplicationQuit.Invoke;
         applicationEvents.Pause += ApplicationPause.Invoke;
+    }
+
+    /// <summary>
+    /// Stops relaying: the lists keep their listeners but are not raised by the engine's events any
+    /// more. A root container that is replaced (a restart of the game) ends its manager this way, so
+    /// the auto-saves of the unloaded scenes no longer save on pause and quit.
+    /// </summary>
+    public void Dispose()
+    {
+        if (_source is not { } source)
+        {
+            return;
+        }
+
+        source.Quit -= ApplicationQuit.Invoke;
+        source.Pause -= ApplicationPause.Invoke;
+        _source = null;
     }
 }

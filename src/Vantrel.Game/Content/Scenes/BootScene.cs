@@ -1,3 +1,5 @@
+using System.Numerics;
+using Vantrel.Content.Look;
 using Vantrel.Engine;
 using Vantrel.Engine.UI;
 
@@ -11,6 +13,8 @@ public static class BootScene
     // Above every canvas of the game, so the loading screen covers the screens building up beneath.
     private const int LoadingScreenSortOrder = 1000;
 
+    private const int LoadingDots = 3;
+
     public static SceneDefinition CreateDefinition() => new(Name, Build)
     {
         Installers = [new BootInstaller()],
@@ -23,9 +27,28 @@ public static class BootScene
 
         var canvas = UiElements.CreateCanvas(scene.Scene, "LoadingScreen", LoadingScreenSortOrder);
         var group = canvas.SceneObject.AddComponent<CanvasGroup>();
-        ScreenParts.CreatePanel("Background", canvas.Transform, ScreenParts.Background).RectTransform.Fill();
-        ScreenParts.CreateTitle(canvas.Transform, "Reelbound", 150f, ScreenParts.Text, 860f);
-        ScreenParts.CreateTitle(canvas.Transform, "loading", 48f, ScreenParts.MutedText, 1000f).SceneObject.Name = "Subtitle";
+
+        LookWidgets.Background(canvas.Transform);
+        ScreenParts.CreateProductName(canvas.Transform, 560f);
+        ScreenParts.CreateSubtitle(canvas.Transform, "loading", 1640f);
+        BuildLoadingDots(canvas.Transform, 1730f);
         canvas.SceneObject.AddComponent<BootLoadingScreenView>().canvasGroup = group;
+    }
+
+    /// <summary>A row of dots that pulse one after another.</summary>
+    private static void BuildLoadingDots(Transform parent, float centreFromTop)
+    {
+        var row = UiElements.CreateRect("LoadingDots", parent).CentreAt(centreFromTop, new Vector2(240f, 60f));
+        for (var i = 0; i < LoadingDots; i++)
+        {
+            var dot = UiElements.Create<Image>("Dot", row);
+            dot.Sprite = LookSprites.Dot;
+            dot.Color = Palette.MutedText;
+            dot.RaycastTarget = false;
+            dot.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2((i - 1) * 70f, 0f), new Vector2(36f));
+            var pulse = dot.SceneObject.AddComponent<IdleMotionView>();
+            pulse.Motion = IdleMotion.Pulse;
+            pulse.Delay = i * 0.15f;
+        }
     }
 }

@@ -1,30 +1,74 @@
+using System.Numerics;
 using Vantrel.Common;
+using Vantrel.Content.Look;
 using Vantrel.Engine;
-using Vantrel.Engine.UI;
 using Vantrel.Engine.Rendering;
+using Vantrel.Engine.UI;
 
 namespace Vantrel.Content;
 
 /// <summary>The end of a round: a success panel and a failure panel, each shown for its result, and the way back to the menu.</summary>
 internal static class GameOverScreen
 {
+    // The result card, in which the Continue button sits near the bottom.
+    private const float CardTop = 400f;
+    private const float CardHeight = 1120f;
+    private const float ContinueCentre = 1380f;
+
     public static void Build(Transform screens)
     {
         var window = ScreenParts.CreateWindow("GameOverWindow", screens);
         window.SceneObject.AddComponent<GameStateWindow>().state = GameState.GameOver;
-        ScreenParts.CreatePanel("Background", window.Transform, ScreenParts.Background).RectTransform.Fill();
+        LookWidgets.Background(window.Transform);
 
-        BuildResultPanel(window.Transform, "SuccessPanel", GameResult.Success, "Victory!", ScreenParts.Success);
-        BuildResultPanel(window.Transform, "FailurePanel", GameResult.Failure, "Defeated", ScreenParts.Failure);
+        BuildResultPanel(window.Transform, "SuccessPanel", GameResult.Success, "Victory!", "The reels were on your side", LookSprites.Star, Palette.Success);
+        BuildResultPanel(window.Transform, "FailurePanel", GameResult.Failure, "Defeated", "The monsters won this round", LookSprites.Skull, Palette.Failure);
 
-        var menu = ScreenParts.CreateButton("ContinueButton", window.Transform, "Continue", ScreenParts.SecondaryButton, ScreenParts.Text, 1400f);
+        var menu = LookWidgets.SecondaryButton(window.Transform, "ContinueButton", "Continue");
+        menu.SceneObject.RectTransform!.CentreAt(ContinueCentre, LookWidgets.LargeButtonSize);
         menu.SceneObject.AddComponent<GameStateButton>().dstState = GameState.MainMenu;
+        menu.Enters(EntranceMotion.Rise, 0.2f);
     }
 
-    private static void BuildResultPanel(Transform parent, string name, GameResult result, string title, Color color)
+    private static void BuildResultPanel(Transform parent, string name, GameResult result, string title, string line, Sprite emblem, Color color)
     {
         var panel = ScreenParts.CreateWindow(name, parent);
         panel.SceneObject.AddComponent<GameResultWindow>().result = result;
-        ScreenParts.CreateTitle(panel.Transform, title, 120f, color, 700f);
+
+        var card = LookWidgets.Panel(panel.Transform, "Card");
+        card.RectTransform.CentreAt(CardTop + (CardHeight * 0.5f), new Vector2(880f, CardHeight));
+        card.Enters(EntranceMotion.Pop);
+
+        var icon = UiElements.Create<Image>("Emblem", card.Transform);
+        icon.Sprite = emblem;
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        icon.RectTransform.CentreAt(200f, new Vector2(300f));
+        icon.Enters(EntranceMotion.Pop, 0.1f);
+
+        LookWidgets.Label(card.Transform, "Title", title, TypeScale.Title.In(color)).RectTransform.CentreAt(430f, new Vector2(820f, 180f));
+        var subtitle = LookWidgets.Label(card.Transform, "Subtitle", line, TypeScale.Body.In(Palette.MutedText));
+        subtitle.RectTransform.CentreAt(540f, new Vector2(820f, 70f));
+
+        BuildAmountRow(card.Transform, "RoundCoins", "Coins this round", 680f);
+        BuildAmountRow(card.Transform, "BankedReward", "Banked", 790f);
+    }
+
+    /// <summary>A sunken row: a caption on the left, a coin and an amount (showing "0") on the right.</summary>
+    private static void BuildAmountRow(Transform card, string name, string caption, float centreFromTop)
+    {
+        var row = UiElements.Create<Image>(name, card);
+        row.Sprite = LookSprites.Pill;
+        row.RaycastTarget = false;
+        row.RectTransform.CentreAt(centreFromTop, new Vector2(700f, 96f));
+
+        var text = LookWidgets.Label(row.Transform, "Caption", caption, TypeScale.Body.In(Palette.MutedText), TextAlignment.MiddleLeft);
+        text.RectTransform.Fill().OffsetMin = new Vector2(40f, 0f);
+
+        var amount = LookWidgets.Label(row.Transform, "Amount", "0", TypeScale.Number(TypeScale.HeadingSize * 0.75f), TextAlignment.MiddleRight);
+        amount.RectTransform.Fill().OffsetMax = new Vector2(-110f, 0f);
+
+        var coin = LookWidgets.CoinGlyph(row.Transform);
+        coin.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(64f));
     }
 }

@@ -1,15 +1,38 @@
+using System.Numerics;
+using Vantrel.Content.Look;
 using Vantrel.Engine;
+using Vantrel.Engine.Rendering;
 using Vantrel.Engine.UI;
 
 namespace Vantrel.Content;
 
-/// <summary>The screen of a running round; the round's own widgets go inside it.</summary>
+/// <summary>The screen of a running round: its background and top bar; the round's own widgets go inside it.</summary>
 internal static class GameplayScreen
 {
     public static void Build(Transform screens)
     {
         var window = ScreenParts.CreateWindow("GameplayWindow", screens);
         window.SceneObject.AddComponent<GameStateWindow>().state = GameState.Gameplay;
-        ScreenParts.CreatePanel("Background", window.Transform, ScreenParts.Background).RectTransform.Fill();
+        LookWidgets.Background(window.Transform);
+        BuildTopBar(window.Transform);
+    }
+
+    /// <summary>Level and zone on the left, coins and gems in the middle, pause on the right.</summary>
+    private static void BuildTopBar(Transform parent)
+    {
+        var bar = LookWidgets.TopBar(parent).Transform;
+
+        var level = LookWidgets.Label(bar, "LevelLabel", "Level 1", TypeScale.Number(TypeScale.BodySize), TextAlignment.MiddleLeft);
+        level.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(40f, 22f), new Vector2(240f, 56f));
+        var zone = LookWidgets.Label(bar, "ZoneLabel", "Zone 1", TypeScale.Small, TextAlignment.MiddleLeft);
+        zone.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(40f, -26f), new Vector2(240f, 44f));
+
+        var coins = LookWidgets.CoinCounter(bar);
+        coins.Transform.Parent!.SceneObject.RectTransform!.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(-95f, 0f), new Vector2(250f, 84f));
+        var gems = LookWidgets.GemCounter(bar);
+        gems.Transform.Parent!.SceneObject.RectTransform!.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(175f, 0f), new Vector2(250f, 84f));
+
+        var pause = LookWidgets.IconButton(bar, "PauseButton", LookSprites.PauseSign, ButtonStyle.Secondary);
+        pause.SceneObject.RectTransform!.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(110f, 110f));
     }
 }

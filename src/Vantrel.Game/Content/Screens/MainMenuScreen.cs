@@ -1,20 +1,53 @@
+using System.Numerics;
+using Vantrel.Content.Look;
 using Vantrel.Engine;
 using Vantrel.Engine.UI;
 
 namespace Vantrel.Content;
 
-/// <summary>The title screen: the product name and the Play button, which asks for Gameplay.</summary>
+/// <summary>The title screen: the product name, the coins and the Play button, which asks for Gameplay.</summary>
 internal static class MainMenuScreen
 {
     public static void Build(Transform screens)
     {
         var window = ScreenParts.CreateWindow("MainMenuWindow", screens);
         window.SceneObject.AddComponent<GameStateWindow>().state = GameState.MainMenu;
-        ScreenParts.CreatePanel("Background", window.Transform, ScreenParts.Background).RectTransform.Fill();
-        ScreenParts.CreateTitle(window.Transform, "Reelbound", 150f, ScreenParts.Text, 620f);
-        ScreenParts.CreateTitle(window.Transform, "spin the reels, win the fight", 48f, ScreenParts.MutedText, 760f).SceneObject.Name = "Subtitle";
+        LookWidgets.Background(window.Transform);
 
-        var play = ScreenParts.CreateButton("PlayButton", window.Transform, "Play", ScreenParts.PrimaryButton, ScreenParts.PrimaryCaption, 1300f);
+        var coins = LookWidgets.CoinCounter(window.Transform);
+        coins.Transform.Parent!.SceneObject.RectTransform!
+            .Place(Vector2.One, Vector2.One, new Vector2(-40f, -40f), LookWidgets.CounterSize);
+
+        ScreenParts.CreateProductName(window.Transform, 560f).Enters(EntranceMotion.Pop);
+        ScreenParts.CreateSubtitle(window.Transform, "spin the reels, win the fight", 700f).Enters(EntranceMotion.Rise, 0.05f);
+        BuildReels(window.Transform, 990f).Enters(EntranceMotion.Pop, 0.1f);
+
+        var play = LookWidgets.PrimaryButton(window.Transform, "PlayButton", "Play");
+        play.SceneObject.RectTransform!.CentreAt(1300f, LookWidgets.LargeButtonSize);
         play.SceneObject.AddComponent<GameStateButton>().dstState = GameState.Gameplay;
+        play.Enters(EntranceMotion.Rise, 0.15f);
+    }
+
+    /// <summary>The menu's emblem: a panel of three reel cells showing a coin, a star and a gem.</summary>
+    private static Image BuildReels(Transform parent, float centreFromTop)
+    {
+        var panel = LookWidgets.Panel(parent, "Reels");
+        panel.RaycastTarget = false;
+        panel.RectTransform.CentreAt(centreFromTop, new Vector2(760f, 300f));
+        Vantrel.Engine.Rendering.Sprite[] symbols = [LookSprites.Coin, LookSprites.Star, LookSprites.Gem];
+        for (var i = 0; i < symbols.Length; i++)
+        {
+            var cell = UiElements.Create<Image>("Cell", panel.Transform);
+            cell.Sprite = LookSprites.Cell;
+            cell.RaycastTarget = false;
+            cell.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2((i - 1) * 236f, 0f), new Vector2(212f));
+            var symbol = UiElements.Create<Image>("Symbol", cell.Transform);
+            symbol.Sprite = symbols[i];
+            symbol.PreserveAspect = true;
+            symbol.RaycastTarget = false;
+            symbol.RectTransform.Fill(36f);
+        }
+
+        return panel;
     }
 }

@@ -1,23 +1,15 @@
 using System.Numerics;
 using Vantrel.Common;
+using Vantrel.Content.Look;
 using Vantrel.Engine;
-using Vantrel.Engine.Rendering;
 using Vantrel.Engine.UI;
 
 namespace Vantrel.Content;
 
-/// <summary>The building blocks of the game's screens: windows, panels, captions and buttons on the reference canvas.</summary>
+/// <summary>The pieces the game's screens share: full-size windows and the product name.</summary>
 internal static class ScreenParts
 {
-    public static readonly Color Background = Color.FromHex("#1B1530");
-    public static readonly Color Panel = Color.FromHex("#3A2E63");
-    public static readonly Color PrimaryButton = Color.FromHex("#FF9A1D");
-    public static readonly Color PrimaryCaption = Color.FromHex("#2A1600");
-    public static readonly Color SecondaryButton = Color.FromHex("#3FA8FF");
-    public static readonly Color Text = Color.FromHex("#FFFFFF");
-    public static readonly Color MutedText = Color.FromHex("#B8B0D9");
-    public static readonly Color Success = Color.FromHex("#4CD964");
-    public static readonly Color Failure = Color.FromHex("#FF5A5F");
+    public const string ProductName = "Reelbound";
 
     /// <summary>A full-size window under <paramref name="parent"/>: its canvas group decides whether it is seen.</summary>
     public static Window CreateWindow(string name, Transform parent)
@@ -27,44 +19,30 @@ internal static class ScreenParts
         return rect.SceneObject.AddComponent<Window>();
     }
 
-    /// <summary>A flat coloured rectangle that does not catch touches.</summary>
-    public static Image CreatePanel(string name, Transform parent, Color color)
+    /// <summary>The product name in gold title type, centred <paramref name="centreFromTop"/> below the top, floating slowly.</summary>
+    public static Label CreateProductName(Transform parent, float centreFromTop)
     {
-        var image = UiElements.Create<Image>(name, parent);
-        image.Color = color;
-        image.RaycastTarget = false;
-        return image;
+        var title = LookWidgets.Label(parent, "Title", ProductName, TypeScale.Title.In(Palette.Coin));
+        title.RectTransform.CentreAt(centreFromTop, new Vector2(1000f, 200f));
+        title.SceneObject.AddComponent<IdleMotionView>();
+        return title;
     }
 
-    public static Label CreateCaption(string name, Transform parent, string text, float size, Color color, bool bold = false)
+    /// <summary>A line of muted body text across the width, centred <paramref name="centreFromTop"/> below the top.</summary>
+    public static Label CreateSubtitle(Transform parent, string text, float centreFromTop)
     {
-        var label = UiElements.Create<Label>(name, parent);
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Bold = bold;
-        label.Alignment = TextAlignment.MiddleCenter;
-        label.RaycastTarget = false;
-        return label;
+        var subtitle = LookWidgets.Label(parent, "Subtitle", text, TypeScale.Body.In(Palette.MutedText));
+        subtitle.RectTransform.CentreAt(centreFromTop, new Vector2(1000f, 70f));
+        return subtitle;
     }
 
-    /// <summary>A button with a coloured face and a centred caption, placed by its centre below the top of its parent.</summary>
-    public static Button CreateButton(string name, Transform parent, string caption, Color face, Color captionColor, float centreFromTop)
+    /// <summary>Makes <paramref name="component"/>'s object play <paramref name="motion"/> whenever its window opens.</summary>
+    public static T Enters<T>(this T component, EntranceMotion motion, float delay = 0f)
+        where T : SceneComponent
     {
-        var image = UiElements.Create<Image>(name, parent);
-        image.Color = face;
-        image.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -centreFromTop), new Vector2(560f, 160f));
-        var button = image.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        CreateCaption("Caption", image.Transform, caption, 64f, captionColor, bold: true).RectTransform.Fill();
-        return button;
-    }
-
-    /// <summary>A caption across the width of its parent, centred <paramref name="centreFromTop"/> below its top.</summary>
-    public static Label CreateTitle(Transform parent, string text, float size, Color color, float centreFromTop)
-    {
-        var label = CreateCaption("Title", parent, text, size, color, bold: true);
-        label.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -centreFromTop), new Vector2(1000f, size * 1.6f));
-        return label;
+        var entrance = component.SceneObject.AddComponent<EntranceOnWindowOpen>();
+        entrance.Motion = motion;
+        entrance.Delay = delay;
+        return component;
     }
 }

@@ -46,4 +46,18 @@ public class ApplicationEventManagerTests
         _engineEvents.RaiseQuit();
         Assert.Equal(["quit"], _calls);
     }
+
+    [Fact]
+    public void A_disposed_manager_relays_nothing_more_and_keeps_its_listeners()
+    {
+        _manager.Init(_engineEvents);
+        _engineEvents.RaisePause(true);
+
+        _manager.Dispose();
+        _engineEvents.RaisePause(false);
+        _engineEvents.RaiseQuit();
+
+        Assert.Equal(["pause"], _calls);
+        Assert.Equal(1, _manager.ApplicationQuit.Count);
+    }
 }

@@ -48,8 +48,11 @@ public static class Program
 
     private static int Run(LaunchOptions options, ApplicationServices application)
     {
+        // Declared first so it is disposed last, after the runtime that plays through it.
+        using var audio = new RaylibAudioBackend();
         using var backend = new RaylibBackend(new WindowOptions { Title = ProductName });
         using var runtime = new EngineRuntime(backend, application);
+        runtime.UseAudioBackend(audio);
         Boot(runtime);
         if (options.ScreenshotPath is not { } path)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Engine.Particles;
 using Vantrel.Engine.Rendering;
 using Vantrel.Engine.UI;
 using UiImage = Vantrel.Engine.UI.Image;
@@ -21,6 +22,7 @@ internal static class DemoScene
     public static readonly Color Disabled = Color.FromHex("#6B6480");
     public static readonly Color ChequerA = Color.FromHex("#5CF2D6");
     public static readonly Color ChequerB = Color.FromHex("#FF5A5F");
+    public static readonly Color Spark = Color.FromHex("#FF7BD5");
 
     public static void Build(Scene scene)
     {
@@ -116,6 +118,12 @@ internal static class DemoScene
         {
             AddSprite(scene, $"Blob{i}", DemoArt.Blob(), new Vector3(0.1f + (i * 1.1f), 1.2f + (i * 0.25f), 0f), i).FlipX = i == 1;
         }
+
+        // Two long-lived, still sparks: round dots half a unit across, at screen (480, 200) and (408, 200) of 540x960.
+        var sparks = scene.CreateObject("Sparks").AddComponent<ParticleEmitter>();
+        sparks.SortingOrder = 5;
+        var spark = new Particle { Size = 0.5f, Color = Spark, StartColor = Spark, BaseSize = 0.5f, Lifetime = 100f, TimeLeft = 100f };
+        sparks.WriteParticles([spark with { Position = new Vector3(2.1875f, 2.9167f, 0f) }, spark with { Position = new Vector3(1.4375f, 2.9167f, 0f) }]);
     }
 
     private static SpriteRenderer AddSprite(Scene scene, string name, Sprite sprite, Vector3 position, int order)

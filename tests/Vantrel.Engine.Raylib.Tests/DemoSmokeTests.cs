@@ -37,6 +37,9 @@ public sealed class DemoSmokeTests : IDisposable
         // Screen pixels are half the reference units here (540x960 shows 1080x1920).
         shot.AssertColor(270, 5, "#3A2E63");     // top bar
         shot.AssertColor(270, 200, "#2A1F4A");   // world strip: the camera's background
+        shot.AssertColor(480, 200, "#FF7BD5");   // particles drawn as dots in the world
+        shot.AssertColor(408, 200, "#FF7BD5");
+        shot.AssertColor(444, 200, "#2A1F4A");   // and the background between them
         shot.AssertColor(50, 420, "#4CD964");    // health bar, filled part (60% of 60..460)
         shot.AssertColor(210, 420, "#33295A");   // health bar, empty part
         shot.AssertColor(265, 395, "#5CF2D6");   // raw image: the chequer's first square

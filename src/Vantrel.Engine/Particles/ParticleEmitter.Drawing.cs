@@ -1,9 +1,12 @@
+using System.Numerics;
 using Vantrel.Engine.Rendering;
 
 namespace Vantrel.Engine.Particles;
 
 public partial class ParticleEmitter
 {
+    private static readonly Rect _unitSquare = new(-0.5f, -0.5f, 1f, 1f);
+
     /// <summary>The sprite each particle is drawn with, tinted by its colour and scaled to its size; null for a plain round dot.</summary>
     public Sprite? Sprite { get; set; }
 
@@ -34,5 +37,40 @@ public partial class ParticleEmitter
         }
 
         return new Rect(minX, minY, maxX - minX, maxY - minY);
+    }
+
+    /// <summary>
+    /// Draws every live particle through <paramref name="painter"/>, whose transform maps world units to
+    /// target pixels: a square of the particle's current size centred on it and turned by its rotation,
+    /// showing <see cref="Sprite"/> tinted by its current colour, or a round dot of that colour. Particles
+    /// live in world space, so the emitter's own transform plays no part. Fully transparent particles are
+    /// skipped.
+    /// </summary>
+    public void Draw(Painter painter)
+    {
+        ArgumentNullException.ThrowIfNull(painter);
+        for (var i = 0; i < _count; i++)
+        {
+            ref readonly var particle = ref _particles[i];
+            if (!(particle.Color.A > 0f) || !(particle.Size > 0f))
+            {
+                continue;
+            }
+
+            var center = new Vector2(particle.Position.X, particle.Position.Y);
+            var half = particle.Size * 0.5f;
+            if (Sprite is null)
+            {
+                painter.FillCircle(center, half, particle.Color);
+                continue;
+            }
+
+            // The sprite is drawn over a unit square scaled to the particle, so a cached shape is keyed by
+            // the drawn pixel size in coarse steps, not by every particle's exact size.
+            var placement = Matrix3x2.CreateScale(particle.Size) * Matrix3x2.CreateRotation(particle.Rotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(center);
+            painter.PushTransform(placement);
+            Sprite.Draw(painter, _unitSquare, particle.Color);
+            painter.PopTransform();
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Engine.Particles;
 using Vantrel.Engine.Rendering;
 using Vantrel.Engine.Testing;
 
@@ -159,5 +160,88 @@ public sealed class SceneRendererTests
         var right = quad.MaxBy(v => v.Position.X);
         Assert.Equal(0.75f, left.Uv.X, 5);  // mirrored: the frame's right edge on the left
         Assert.Equal(0.5f, right.Uv.X, 5);
+    }
+
+    private static ParticleEmitter AddParticles(Scene scene, Sprite? sprite, int order, params Vector3[] positions)
+    {
+        var emitter = scene.CreateObject("Sparks").AddComponent<ParticleEmitter>();
+        emitter.Sprite = sprite;
+        emitter.SortingOrder = order;
+        var particles = new Particle[positions.Length];
+        for (var i = 0; i < positions.Length; i++)
+        {
+            particles[i] = new Particle { Position = positions[i], Size = 0.5f, Color = new Color(1f, 0f, 0f), Lifetime = 1f, TimeLeft = 1f };
+        }
+
+        emitter.WriteParticles(particles);
+        return emitter;
+    }
+
+    public static TheoryData<bool> WithAndWithoutSprite => new() { true, false };
+
+    [Theory]
+    [MemberData(nameof(WithAndWithoutSprite))]
+    public void Particles_draw_among_the_sprites_by_sorting_order_at_their_world_place_and_size(bool withSprite)
+    {
+        var (host, scene, _) = World();
+        using var _ = host;
+        AddSprite(scene, "Front", new Vector3(-3f, 0f, 0f), new Color(0f, 0f, 1f), order: 5);
+        AddParticles(scene, withSprite ? _square : null, order: 2, new Vector3(1f, 2f, 0f));
+        AddSprite(scene, "Back", new Vector3(3f, 0f, 0f), new Color(0f, 1f, 0f));
+        var frame = new FrameDrawing();
+
+        new SceneRenderer().Build(host.Runtime, frame);
+
+        var solid = frame.Passes[^1].List.Vertices.ToArray().Where(v => v.Color.A == 255).ToArray();
+        Assert.Equal(
+            [Color.FromHex("#1B1530").ToRgba32(), new Rgba32(0, 255, 0, 255), new Rgba32(255, 0, 0, 255), new Rgba32(0, 0, 255, 255)],
+            solid.Select(v => v.Color).Distinct().ToArray());
+
+        // Half a world unit wide around (1, 2): 30 pixels around (330, 600) at 60 pixels per unit.
+        var particle = solid.Where(v => v.Color == new Rgba32(255, 0, 0, 255)).ToArray();
+        Assert.Equal(315f, particle.Min(v => v.Position.X), 1);
+        Assert.Equal(345f, particle.Max(v => v.Position.X), 1);
+        Assert.Equal(30f, particle.Max(v => v.Position.Y) - particle.Min(v => v.Position.Y), 1);
+    }
+
+    [Fact]
+    public void Particles_out_of_view_or_fully_faded_are_not_drawn()
+    {
+        var (host, scene, _) = World();
+        using var _ = host;
+        var emitter = AddParticles(scene, _square, order: 0, new Vector3(100f, 0f, 0f));
+        var faded = AddParticles(scene, null, order: 0, Vector3.Zero);
+        var buffer = new Particle[1];
+        faded.ReadParticles(buffer);
+        buffer[0].Color = buffer[0].Color.WithAlpha(0f);
+        faded.WriteParticles(buffer);
+        var frame = new FrameDrawing();
+
+        new SceneRenderer().Build(host.Runtime, frame);
+
+        Assert.Equal(1, emitter.LiveCount);
+        Assert.DoesNotContain(frame.Passes[^1].List.Vertices.ToArray(), v => v.Color.R == 255 && v.Color.G == 0);
+    }
+
+    [Fact]
+    public void Cached_particle_sprites_of_many_sizes_share_a_few_textures()
+    {
+        var (host, scene, _) = World();
+        using var _ = host;
+        var emitter = AddParticles(scene, _square, order: 0, Enumerable.Range(0, 50).Select(i => new Vector3((i % 10) * 0.4f, (i / 10) * 0.4f, 0f)).ToArray());
+        var buffer = new Particle[emitter.LiveCount];
+        emitter.ReadParticles(buffer);
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            buffer[i].Size = 0.4f + (i * 0.001f);
+        }
+
+        emitter.WriteParticles(buffer);
+        var frame = new FrameDrawing();
+
+        new SceneRenderer { CachesShapes = true }.Build(host.Runtime, frame);
+
+        // Each texture made this frame is drawn by a pass of its own before the screen's.
+        Assert.InRange(frame.Passes.Length - 1, 1, 3);
     }
 }

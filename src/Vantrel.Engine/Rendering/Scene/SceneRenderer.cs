@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Engine.Particles;
 using Vantrel.Engine.UI;
 
 namespace Vantrel.Engine.Rendering;
@@ -6,9 +7,9 @@ namespace Vantrel.Engine.Rendering;
 /// <summary>
 /// Turns the loaded scenes into a <see cref="FrameDrawing"/>: first each camera that targets a render
 /// texture, then the window: black bars, each screen camera (by depth) clearing its letterboxed
-/// viewport and drawing the sprite renderers it sees (by sorting order, then hierarchy order), and
-/// over them the canvases (by sort order). Reads the scene and changes nothing; reuses its lists, so
-/// a frame of the same scene allocates nothing. Backends call <see cref="Build"/> once per frame;
+/// viewport and drawing the sprite renderers and particle emitters it sees (by sorting order, then
+/// hierarchy order), and over them the canvases (by sort order). Reads the scene and changes nothing;
+/// reuses its lists, so a frame of the same scene allocates nothing. Backends call <see cref="Build"/> once per frame;
 /// headless tests call it to inspect what would be drawn.
 /// </summary>
 public sealed class SceneRenderer
@@ -91,7 +92,7 @@ public sealed class SceneRenderer
         _visible.Clear();
         foreach (var entry in _sprites)
         {
-            if ((camera.CullingMask & (1 << (entry.Renderer.SceneObject.Layer & 31))) != 0 && Overlaps(view, entry.Renderer.WorldBounds()))
+            if ((camera.CullingMask & (1 << (entry.Drawn.SceneObject.Layer & 31))) != 0 && Overlaps(view, entry.WorldBounds()))
             {
                 _visible.Add(entry);
             }
@@ -101,7 +102,7 @@ public sealed class SceneRenderer
         _painter.PushTransform(camera.WorldToPixels);
         foreach (var entry in _visible)
         {
-            entry.Renderer.Draw(_painter);
+            entry.Draw(_painter);
         }
 
         _painter.PopTransform();
@@ -158,7 +159,10 @@ public sealed class SceneRenderer
                     _cameras.Add(camera);
                     break;
                 case SpriteRenderer { IsActiveAndEnabled: true, Sprite: not null } renderer:
-                    _sprites.Add(new SpriteEntry(renderer, _sprites.Count));
+                    _sprites.Add(new SpriteEntry(renderer, renderer.SortingOrder, _sprites.Count));
+                    break;
+                case ParticleEmitter { IsActiveAndEnabled: true, LiveCount: > 0 } emitter:
+                    _sprites.Add(new SpriteEntry(emitter, emitter.SortingOrder, _sprites.Count));
                     break;
             }
         }
@@ -172,12 +176,28 @@ public sealed class SceneRenderer
 
     private static bool Overlaps(Rect a, Rect b) => a.X <= b.X + b.Width && b.X <= a.X + a.Width && a.Y <= b.Y + b.Height && b.Y <= a.Y + a.Height;
 
-    private readonly record struct SpriteEntry(SpriteRenderer Renderer, int HierarchyIndex);
+    /// <summary>Something drawn among the world's sprites: a sprite renderer or a particle emitter.</summary>
+    private readonly record struct SpriteEntry(SceneComponent Drawn, int SortingOrder, int HierarchyIndex)
+    {
+        public Rect WorldBounds() => Drawn is ParticleEmitter emitter ? emitter.WorldBounds() : ((SpriteRenderer)Drawn).WorldBounds();
+
+        public void Draw(Painter painter)
+        {
+            if (Drawn is ParticleEmitter emitter)
+            {
+                emitter.Draw(painter);
+            }
+            else
+            {
+                ((SpriteRenderer)Drawn).Draw(painter);
+            }
+        }
+    }
 
     /// <summary>Sorting order first, then hierarchy order, so equal orders keep the scene's order.</summary>
     private static int CompareSprites(SpriteEntry x, SpriteEntry y)
     {
-        var order = x.Renderer.SortingOrder.CompareTo(y.Renderer.SortingOrder);
+        var order = x.SortingOrder.CompareTo(y.SortingOrder);
         return order != 0 ? order : x.HierarchyIndex.CompareTo(y.HierarchyIndex);
     }
 }

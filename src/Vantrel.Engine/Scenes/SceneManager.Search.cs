@@ -6,11 +6,13 @@ public sealed partial class SceneManager
     public T? FindFirst<T>(bool includeInactive = false)
         where T : class
     {
-        foreach (var scene in AllScenes)
+        // Indexed loops: enumerating the read-only lists would box an enumerator on every search.
+        for (var s = 0; s < _allScenes.Count; s++)
         {
-            foreach (var root in scene.RootObjects)
+            var roots = _allScenes[s].RootObjects;
+            for (var r = 0; r < roots.Count; r++)
             {
-                var found = root.GetComponentInChildren<T>(includeInactive);
+                var found = roots[r].GetComponentInChildren<T>(includeInactive);
                 if (found is not null)
                 {
                     return found;
@@ -26,9 +28,9 @@ public sealed partial class SceneManager
         where T : class
     {
         results ??= [];
-        foreach (var scene in AllScenes)
+        for (var s = 0; s < _allScenes.Count; s++)
         {
-            scene.FindComponents(includeInactive, results);
+            _allScenes[s].FindComponents(includeInactive, results);
         }
 
         return results;

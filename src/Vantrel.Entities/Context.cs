@@ -24,7 +24,6 @@ public partial class Context<TEntity> : IContext
     private readonly EntityComponentReplaced _componentReplaced;
     private readonly EntityEvent _entityDestroyed;
     private readonly EntityEvent _entityReleased;
-    private TEntity[]? _entitiesCache;
     private bool _isDestroyingAll;
 
     /// <summary>
@@ -99,7 +98,6 @@ public partial class Context<TEntity> : IContext
         entity.Initialize(CreationIndex, TotalComponents, ComponentPools, contextInfo, _referenceCounterFactory(entity));
         CreationIndex++;
         _entities.Add(entity);
-        _entitiesCache = null;
         entity.Retain(this);
         entity.OnComponentAdded += _componentAddedOrRemoved;
         entity.OnComponentRemoved += _componentAddedOrRemoved;
@@ -114,7 +112,7 @@ public partial class Context<TEntity> : IContext
     public bool HasEntity(TEntity entity) => _entities.Contains(entity);
 
     /// <summary>The live entities in creation order, as an array cached until the next creation or destruction; do not modify it.</summary>
-    public TEntity[] GetEntities() => _entitiesCache ??= _entities.ToArray();
+    public TEntity[] GetEntities() => _entities.CachedArray();
 
     /// <summary>Clears <paramref name="buffer"/>, fills it with the live entities in creation order and returns it.</summary>
     public List<TEntity> GetEntities(List<TEntity> buffer) => _entities.Snapshot(buffer);
@@ -192,7 +190,6 @@ public partial class Context<TEntity> : IContext
     {
         var typed = (TEntity)entity;
         _entities.Remove(typed);
-        _entitiesCache = null;
         try
         {
             OnEntityDestroyed?.Invoke(this, entity);

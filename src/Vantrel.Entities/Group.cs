@@ -8,7 +8,6 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     where TEntity : Entity
 {
     private readonly OrderedEntitySet<TEntity> _entities = new();
-    private TEntity[]? _entitiesCache;
 
     internal Group(IMatcher<TEntity> matcher)
     {
@@ -37,7 +36,7 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     public List<TEntity> GetEntities(List<TEntity> buffer) => _entities.Snapshot(buffer);
 
     /// <inheritdoc />
-    public TEntity[] GetEntities() => _entitiesCache ??= _entities.ToArray();
+    public TEntity[] GetEntities() => _entities.CachedArray();
 
     /// <inheritdoc />
     public TEntity? GetSingleEntity() => _entities.Count switch
@@ -56,9 +55,9 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     /// <summary>Adds a matching entity without raising events (used while the group is being filled).</summary>
     internal void AddSilently(TEntity entity)
     {
-        if (matcher.Matches(entity) && _entities.Add(entity))
+        if (matcher.Matches(entity))
         {
-            _entitiesCache = null;
+            _entities.Add(entity);
         }
     }
 
@@ -69,13 +68,11 @@ public sealed class Group<TEntity> : IGroup<TEntity>
         {
             if (_entities.Add(entity))
             {
-                _entitiesCache = null;
                 OnEntityAdded?.Invoke(this, entity, index, component);
             }
         }
         else if (_entities.Remove(entity))
         {
-            _entitiesCache = null;
             OnEntityRemoved?.Invoke(this, entity, index, component);
         }
     }

@@ -15,6 +15,8 @@ internal sealed class OrderedEntitySet<TEntity>
     private readonly List<TEntity?> _items = [];
     private readonly Dictionary<TEntity, int> _positions = new(ReferenceEqualityComparer.Instance);
     private int _holes;
+    private TEntity[]? _array;
+    private int _arrayVersion;
 
     /// <summary>Bumped on every change, so enumerators can detect changes made while they run.</summary>
     internal int Version { get; private set; }
@@ -96,8 +98,22 @@ internal sealed class OrderedEntitySet<TEntity>
         return buffer;
     }
 
-    /// <summary>A new array of the members in order.</summary>
-    internal TEntity[] ToArray()
+    /// <summary>
+    /// The members in order as an array, made anew only when the set has changed since the last
+    /// call; callers share it and must not modify it.
+    /// </summary>
+    internal TEntity[] CachedArray()
+    {
+        if (_array is null || _arrayVersion != Version)
+        {
+            _array = ToArray();
+            _arrayVersion = Version;
+        }
+
+        return _array;
+    }
+
+    private TEntity[] ToArray()
     {
         var result = new TEntity[_positions.Count];
         var write = 0;

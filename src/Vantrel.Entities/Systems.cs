@@ -113,13 +113,13 @@ public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
     }
 
     /// <summary>Activates every reactive system of the execute list, recursing into nested groups.</summary>
-    public void ActivateReactiveSystems() => ForEachReactive(static system => system.Activate(), static group => group.ActivateReactiveSystems());
+    public void ActivateReactiveSystems() => ForEachReactive(static system => system.Activate());
 
     /// <summary>Deactivates every reactive system of the execute list, recursing into nested groups.</summary>
-    public void DeactivateReactiveSystems() => ForEachReactive(static system => system.Deactivate(), static group => group.DeactivateReactiveSystems());
+    public void DeactivateReactiveSystems() => ForEachReactive(static system => system.Deactivate());
 
     /// <summary>Clears every reactive system of the execute list, recursing into nested groups.</summary>
-    public void ClearReactiveSystems() => ForEachReactive(static system => system.Clear(), static group => group.ClearReactiveSystems());
+    public void ClearReactiveSystems() => ForEachReactive(static system => system.Clear());
 
     /// <summary>The group's name, or its type name when unnamed.</summary>
     public override string ToString() => Name.Length > 0 ? Name : GetType().Name;
@@ -142,7 +142,7 @@ public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
         return false;
     }
 
-    private void ForEachReactive(Action<IReactiveSystem> onSystem, Action<Systems> onGroup)
+    private void ForEachReactive(Action<IReactiveSystem> onSystem)
     {
         foreach (var system in _executeSystems)
         {
@@ -152,7 +152,7 @@ public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
                     onSystem(reactive);
                     break;
                 case Systems group:
-                    onGroup(group);
+                    group.ForEachReactive(onSystem);
                     break;
             }
         }

@@ -54,7 +54,7 @@ public static class Easing
             Ease.InOutCirc => t < 0.5f
                 ? 0.5f * (1f - MathF.Sqrt(1f - (4f * t * t)))
                 : 0.5f * (MathF.Sqrt(1f - Square((-2f * t) + 2f)) + 1f),
-            Ease.InBack => t * t * (((BackOvershoot + 1f) * t) - BackOvershoot),
+            Ease.InBack => InBack(t),
             Ease.OutBack => 1f - InBack(1f - t),
             Ease.InOutBack => t < 0.5f
                 ? 0.5f * Square(2f * t) * (((BackOvershootInOut + 1f) * 2f * t) - BackOvershootInOut)

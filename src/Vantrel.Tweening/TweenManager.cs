@@ -47,22 +47,7 @@ public sealed partial class TweenManager
     public Action<Exception>? CallbackErrorHandler { get; set; }
 
     /// <summary>The number of live tweens of their own (not counting parts of sequences).</summary>
-    public int ActiveCount
-    {
-        get
-        {
-            var count = 0;
-            foreach (var tween in _tweens)
-            {
-                if (tween.IsActive && tween.Parent is null)
-                {
-                    count++;
-                }
-            }
-
-            return count;
-        }
-    }
+    public int ActiveCount => All.Count;
 
     /// <summary>
     /// Advances every playing tween by the delta of its clock. Negative or non-finite deltas count

@@ -20,12 +20,7 @@ internal sealed class ConstructorPlan
     public static ConstructorPlan For(ConstructorInfo constructor)
     {
         var parameters = constructor.GetParameters();
-        var dependencies = new Dependency[parameters.Length];
-        for (var i = 0; i < parameters.Length; i++)
-        {
-            dependencies[i] = Dependency.ForParameter(parameters[i]);
-        }
-
+        var dependencies = Dependency.ForParameters(parameters);
         var arguments = Expression.Parameter(typeof(object?[]), "arguments");
         var body = Expression.Convert(
             Expression.New(constructor, MethodInjector.Arguments(parameters, arguments)),

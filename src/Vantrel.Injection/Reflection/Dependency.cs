@@ -25,7 +25,19 @@ internal sealed class Dependency
     public static Dependency ForMember(Type contract, InjectedAttribute attribute) =>
         new(contract, attribute.Id, attribute.Optional, null);
 
-    public static Dependency ForParameter(ParameterInfo parameter)
+    /// <summary>The dependencies of a constructor's or a method's parameters, in parameter order.</summary>
+    public static Dependency[] ForParameters(ParameterInfo[] parameters)
+    {
+        var dependencies = new Dependency[parameters.Length];
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            dependencies[i] = ForParameter(parameters[i]);
+        }
+
+        return dependencies;
+    }
+
+    private static Dependency ForParameter(ParameterInfo parameter)
     {
         var type = parameter.ParameterType;
         if (type.IsByRef || type.IsPointer)

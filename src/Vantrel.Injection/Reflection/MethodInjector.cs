@@ -26,13 +26,7 @@ internal sealed class MethodInjector
         }
 
         var parameters = method.GetParameters();
-        var dependencies = new Dependency[parameters.Length];
-        for (var i = 0; i < parameters.Length; i++)
-        {
-            dependencies[i] = Dependency.ForParameter(parameters[i]);
-        }
-
-        return new MethodInjector(dependencies, Compile(method, parameters));
+        return new MethodInjector(Dependency.ForParameters(parameters), Compile(method, parameters));
     }
 
     private static Action<object, object?[]> Compile(MethodInfo method, ParameterInfo[] parameters)

@@ -15,8 +15,6 @@ internal sealed class ResolutionChain
 
     public void Push(Type requested, string? id, Type made) => _links.Add(new Link(requested, id, made));
 
-    public void Pop() => _links.RemoveAt(_links.Count - 1);
-
     /// <summary>Forgets links left by a resolution that was abandoned by an exception below <paramref name="depth"/>.</summary>
     public void TrimTo(int depth)
     {

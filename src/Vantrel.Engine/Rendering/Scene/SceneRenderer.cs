@@ -112,13 +112,11 @@ public sealed class SceneRenderer
     {
         _cameras.Clear();
         _sprites.Clear();
-        var scenes = runtime.Scenes.LoadedScenes;
+        var scenes = runtime.Scenes.AllScenes;
         for (var i = 0; i < scenes.Count; i++)
         {
             CollectRoots(scenes[i].RootObjects);
         }
-
-        CollectRoots(runtime.Scenes.KeptScene.RootObjects);
 
         // Insertion sort by depth keeps equal depths in hierarchy order and allocates nothing.
         for (var i = 1; i < _cameras.Count; i++)

@@ -10,13 +10,11 @@ internal static class CanvasCollector
     public static void Collect(EngineRuntime runtime, List<Canvas> canvases)
     {
         canvases.Clear();
-        var scenes = runtime.Scenes.LoadedScenes;
+        var scenes = runtime.Scenes.AllScenes;
         for (var i = 0; i < scenes.Count; i++)
         {
             CollectRoots(scenes[i].RootObjects, canvases);
         }
-
-        CollectRoots(runtime.Scenes.KeptScene.RootObjects, canvases);
 
         // Insertion sort: stable, allocation-free and quick for the few canvases a game has.
         for (var i = 1; i < canvases.Count; i++)

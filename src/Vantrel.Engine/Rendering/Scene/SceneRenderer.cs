@@ -118,19 +118,8 @@ public sealed class SceneRenderer
             CollectRoots(scenes[i].RootObjects);
         }
 
-        // Insertion sort by depth keeps equal depths in hierarchy order and allocates nothing.
-        for (var i = 1; i < _cameras.Count; i++)
-        {
-            var camera = _cameras[i];
-            var j = i - 1;
-            while (j >= 0 && _cameras[j].Depth > camera.Depth)
-            {
-                _cameras[j + 1] = _cameras[j];
-                j--;
-            }
-
-            _cameras[j + 1] = camera;
-        }
+        // By depth, equal depths in hierarchy order.
+        DrawOrder.Sort(_cameras, static (a, b) => a.Depth > b.Depth);
     }
 
     private void CollectRoots(IReadOnlyList<SceneObject> roots)

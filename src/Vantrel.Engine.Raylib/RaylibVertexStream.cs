@@ -30,6 +30,13 @@ internal sealed unsafe class RaylibVertexStream : IDisposable
     {
         var indices = list.Indices;
         var vertices = list.Vertices;
+        EnsureCapacity(indices.Length);
+        if (!IsAvailable || indices.Length == 0)
+        {
+            // Without vertex arrays the renderer reads the list itself, so there is nothing to expand.
+            return;
+        }
+
         if (indices.Length > _expanded.Length)
         {
             _expanded = new Vertex[Math.Max(indices.Length, _expanded.Length * 2)];
@@ -49,12 +56,6 @@ internal sealed unsafe class RaylibVertexStream : IDisposable
                 var v = vertices[indices[i]];
                 _expanded[i] = flipV ? v with { Uv = new Vector2(v.Uv.X, 1f - v.Uv.Y) } : v;
             }
-        }
-
-        EnsureCapacity(indices.Length);
-        if (!IsAvailable || indices.Length == 0)
-        {
-            return;
         }
 
         fixed (Vertex* data = _expanded)

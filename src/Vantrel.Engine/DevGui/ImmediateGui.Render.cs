@@ -117,15 +117,9 @@ public sealed partial class ImmediateGui
     {
         var layout = _texts.Get(text, style.FontSize, style.Bold, style.WordWrap ? rect.Width : 0f);
         var size = layout.ContentSize;
-        var (horizontal, vertical) = AlignmentFractions(style.Alignment);
+        var (horizontal, vertical) = style.Alignment.Fractions();
         var at = new Vector2(rect.X + ((rect.Width - size.X) * horizontal), rect.Y + ((rect.Height - size.Y) * vertical));
         painter.DrawText(layout, ToLocal(new Rect(at.X, at.Y, size.X, size.Y)), color);
-    }
-
-    private static (float Horizontal, float Vertical) AlignmentFractions(TextAlignment alignment)
-    {
-        var index = (int)alignment;
-        return ((index % 3) * 0.5f, (index / 3) * 0.5f);
     }
 
     private float _renderViewHeight;

@@ -75,6 +75,28 @@ public sealed class SceneRendererTests
     }
 
     [Fact]
+    public void Screen_cameras_draw_by_depth_then_hierarchy_order()
+    {
+        var (host, scene, _) = World(); // its camera: depth 0, the default background
+        using var _ = host;
+        scene.CreateObject("Late").AddComponent<Camera>().Depth = 2f;
+        scene.CreateObject("Tie").AddComponent<Camera>();
+        scene.CreateObject("Early").AddComponent<Camera>().Depth = -1f;
+        var cameras = scene.FindComponents<Camera>();
+        cameras[1].BackgroundColor = new Color(1f, 0f, 0f);
+        cameras[2].BackgroundColor = new Color(0f, 1f, 0f);
+        cameras[3].BackgroundColor = new Color(0f, 0f, 1f);
+        var frame = new FrameDrawing();
+
+        new SceneRenderer().Build(host.Runtime, frame);
+
+        var clears = frame.Passes[^1].List.Vertices.ToArray().Where(v => v.Color.A == 255).Select(v => v.Color).Distinct().ToArray();
+        Assert.Equal(
+            [new Rgba32(0, 0, 255, 255), Color.FromHex("#1B1530").ToRgba32(), new Rgba32(0, 255, 0, 255), new Rgba32(255, 0, 0, 255)],
+            clears);
+    }
+
+    [Fact]
     public void Sprite_size_and_flip_follow_the_transform()
     {
         var (host, scene, _) = World();

@@ -124,6 +124,23 @@ public sealed class PointerTests
         Assert.Equal([0, 1, 2], hits.Select(h => h.Depth));
     }
 
+    [Theory]
+    [InlineData(0, 0, "C B A")]  // equal sort orders: later in the hierarchy is in front
+    [InlineData(-1, 0, "C A B")] // a later canvas with a lower order lies behind
+    [InlineData(3, 1, "B C A")]
+    public void Canvases_stack_by_sort_order_then_hierarchy_order(int bOrder, int cOrder, string frontFirst)
+    {
+        using var ui = new UiScene();
+        ui.AddButton("A", 100f, 100f);
+        ui.AddButton("B", 100f, 100f, parent: UiElements.CreateCanvas(ui.Scene, "B canvas", sortOrder: bOrder).Transform);
+        var c = ui.AddButton("C", 100f, 100f, parent: UiElements.CreateCanvas(ui.Scene, "C canvas", sortOrder: cOrder).Transform);
+        var hits = new List<UiHit>();
+
+        new UiRaycaster().Raycast(ui.Host.Runtime, UiGeometry.ScreenCenter(c.SceneObject.RectTransform!), hits);
+
+        Assert.Equal(frontFirst.Split(' '), hits.Select(h => h.SceneObject.Name));
+    }
+
     [Fact]
     public void Mask_hides_hits_outside_it()
     {

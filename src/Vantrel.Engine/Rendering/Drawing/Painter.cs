@@ -107,12 +107,7 @@ public sealed partial class Painter
     /// <summary>The whole pixels covered by the local rectangle's image (its axis-aligned bounds, rounded outward).</summary>
     public PixelRect ToPixelRect(Rect localRect)
     {
-        var a = ToTarget(localRect.Min);
-        var b = ToTarget(localRect.Max);
-        var c = ToTarget(new Vector2(localRect.X, localRect.Y + localRect.Height));
-        var d = ToTarget(new Vector2(localRect.X + localRect.Width, localRect.Y));
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        Matrices.Extent(localRect, _transform, out var min, out var max);
         var x0 = (int)MathF.Floor(min.X);
         var y0 = (int)MathF.Floor(min.Y);
         return new PixelRect(x0, y0, (int)MathF.Ceiling(max.X) - x0, (int)MathF.Ceiling(max.Y) - y0);

@@ -53,13 +53,7 @@ public sealed class Camera : SceneComponent
         Camera? fallback = null;
         var cameras = _scratch ??= [];
         cameras.Clear();
-        var scenes = runtime.Scenes.LoadedScenes;
-        for (var i = 0; i < scenes.Count; i++)
-        {
-            scenes[i].FindComponents(results: cameras);
-        }
-
-        runtime.Scenes.KeptScene.FindComponents(results: cameras);
+        runtime.Scenes.FindAll(results: cameras);
         foreach (var camera in cameras)
         {
             if (!camera.IsActiveAndEnabled)

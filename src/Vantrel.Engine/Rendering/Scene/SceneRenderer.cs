@@ -112,27 +112,14 @@ public sealed class SceneRenderer
     {
         _cameras.Clear();
         _sprites.Clear();
-        var scenes = runtime.Scenes.LoadedScenes;
+        var scenes = runtime.Scenes.AllScenes;
         for (var i = 0; i < scenes.Count; i++)
         {
             CollectRoots(scenes[i].RootObjects);
         }
 
-        CollectRoots(runtime.Scenes.KeptScene.RootObjects);
-
-        // Insertion sort by depth keeps equal depths in hierarchy order and allocates nothing.
-        for (var i = 1; i < _cameras.Count; i++)
-        {
-            var camera = _cameras[i];
-            var j = i - 1;
-            while (j >= 0 && _cameras[j].Depth > camera.Depth)
-            {
-                _cameras[j + 1] = _cameras[j];
-                j--;
-            }
-
-            _cameras[j + 1] = camera;
-        }
+        // By depth, equal depths in hierarchy order.
+        DrawOrder.Sort(_cameras, static (a, b) => a.Depth > b.Depth);
     }
 
     private void CollectRoots(IReadOnlyList<SceneObject> roots)

@@ -78,14 +78,5 @@ public sealed class SpriteRenderer : SceneComponent, IColorBearer, IAlphaBearer
     }
 
     /// <summary>A world-space box that contains the drawn sprite (for skipping what no camera sees).</summary>
-    public Rect WorldBounds()
-    {
-        var local = LocalBounds;
-        var m = Matrices.To2D(Transform.LocalToWorldMatrix);
-        var a = Vector2.Transform(local.Min, m);
-        var b = Vector2.Transform(local.Max, m);
-        var c = Vector2.Transform(new Vector2(local.X, local.Y + local.Height), m);
-        var d = Vector2.Transform(new Vector2(local.X + local.Width, local.Y), m);
-        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
-    }
+    public Rect WorldBounds() => Matrices.Bounds(LocalBounds, Matrices.To2D(Transform.LocalToWorldMatrix));
 }

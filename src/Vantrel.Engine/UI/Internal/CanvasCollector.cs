@@ -1,3 +1,5 @@
+using Vantrel.Engine.Rendering;
+
 namespace Vantrel.Engine.UI;
 
 /// <summary>
@@ -10,27 +12,13 @@ internal static class CanvasCollector
     public static void Collect(EngineRuntime runtime, List<Canvas> canvases)
     {
         canvases.Clear();
-        var scenes = runtime.Scenes.LoadedScenes;
+        var scenes = runtime.Scenes.AllScenes;
         for (var i = 0; i < scenes.Count; i++)
         {
             CollectRoots(scenes[i].RootObjects, canvases);
         }
 
-        CollectRoots(runtime.Scenes.KeptScene.RootObjects, canvases);
-
-        // Insertion sort: stable, allocation-free and quick for the few canvases a game has.
-        for (var i = 1; i < canvases.Count; i++)
-        {
-            var canvas = canvases[i];
-            var j = i - 1;
-            while (j >= 0 && canvases[j].SortOrder > canvas.SortOrder)
-            {
-                canvases[j + 1] = canvases[j];
-                j--;
-            }
-
-            canvases[j + 1] = canvas;
-        }
+        DrawOrder.Sort(canvases, static (a, b) => a.SortOrder > b.SortOrder);
     }
 
     private static void CollectRoots(IReadOnlyList<SceneObject> roots, List<Canvas> canvases)

@@ -80,14 +80,7 @@ internal static class UiTraversal
     }
 
     /// <summary>The axis-aligned box around a local rect once mapped into canvas units.</summary>
-    public static Rect BoundsInCanvas(Rect rect, in Matrix3x2 toCanvas)
-    {
-        var a = Vector2.Transform(rect.Min, toCanvas);
-        var b = Vector2.Transform(rect.Max, toCanvas);
-        var c = Vector2.Transform(new Vector2(rect.X, rect.Y + rect.Height), toCanvas);
-        var d = Vector2.Transform(new Vector2(rect.X + rect.Width, rect.Y), toCanvas);
-        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
-    }
+    public static Rect BoundsInCanvas(Rect rect, in Matrix3x2 toCanvas) => Matrices.Bounds(rect, toCanvas);
 
     private static Rect Intersect(Rect a, Rect b)
     {

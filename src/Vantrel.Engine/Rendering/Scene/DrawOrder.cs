@@ -1,0 +1,26 @@
+namespace Vantrel.Engine.Rendering;
+
+/// <summary>Puts what is drawn in order without disturbing the hierarchy order of equals.</summary>
+internal static class DrawOrder
+{
+    /// <summary>
+    /// Sorts <paramref name="items"/> in place so that no item stands before one it
+    /// <paramref name="comesAfter"/>; equal items keep their order. An insertion sort: stable,
+    /// allocation-free and quick for the few cameras and canvases a frame has.
+    /// </summary>
+    public static void Sort<T>(List<T> items, Func<T, T, bool> comesAfter)
+    {
+        for (var i = 1; i < items.Count; i++)
+        {
+            var item = items[i];
+            var j = i - 1;
+            while (j >= 0 && comesAfter(items[j], item))
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+
+            items[j + 1] = item;
+        }
+    }
+}

@@ -96,33 +96,24 @@ public sealed class RoutineScheduler
     /// Resumes the ready routines among those queued before the pass began; routines queued during
     /// the pass wait for the next one.
     /// </summary>
-    private void RunPass(List<Routine> waiters, PassKind pass)
+    private void RunPass(List<Routine> waiters, PassKind pass) =>
+        WaitingList.RunPass(waiters, (Scheduler: this, Pass: pass), static (s, routine) => s.Scheduler.Resume(routine, s.Pass));
+
+    /// <summary>Advances the routine when what it waits for is over; false once it is no longer waiting here.</summary>
+    private bool Resume(Routine routine, PassKind pass)
     {
-        var count = waiters.Count;
-        var write = 0;
-        for (var read = 0; read < count; read++)
+        if (routine.IsDone)
         {
-            var routine = waiters[read];
-            if (routine.IsDone)
-            {
-                continue;
-            }
-
-            if (!IsReady(routine, pass))
-            {
-                waiters[write++] = routine;
-                continue;
-            }
-
-            Advance(routine);
+            return false;
         }
 
-        for (var read = count; read < waiters.Count; read++)
+        if (!IsReady(routine, pass))
         {
-            waiters[write++] = waiters[read];
+            return true;
         }
 
-        waiters.RemoveRange(write, waiters.Count - write);
+        Advance(routine);
+        return false;
     }
 
     private bool IsReady(Routine routine, PassKind pass)

@@ -68,35 +68,25 @@ public sealed class FrameAwaits
         return source.Task;
     }
 
-    private void RunPass(List<Waiter> waiters)
+    private void RunPass(List<Waiter> waiters) => WaitingList.RunPass(waiters, this, static (awaits, waiter) => awaits.Resume(waiter));
+
+    /// <summary>Completes the waiter's task when it is cancelled or ready; false once it no longer waits.</summary>
+    private bool Resume(in Waiter waiter)
     {
-        var count = waiters.Count;
-        var write = 0;
-        for (var read = 0; read < count; read++)
+        if (waiter.Cancellation.IsCancellationRequested)
         {
-            var waiter = waiters[read];
-            if (waiter.Cancellation.IsCancellationRequested)
-            {
-                waiter.Source.TrySetCanceled(waiter.Cancellation);
-                continue;
-            }
-
-            if (!IsReady(waiter))
-            {
-                waiters[write++] = waiter;
-                continue;
-            }
-
-            // Continuations run inline here: the main-thread context is current.
-            waiter.Source.TrySetResult();
+            waiter.Source.TrySetCanceled(waiter.Cancellation);
+            return false;
         }
 
-        for (var read = count; read < waiters.Count; read++)
+        if (!IsReady(waiter))
         {
-            waiters[write++] = waiters[read];
+            return true;
         }
 
-        waiters.RemoveRange(write, waiters.Count - write);
+        // Continuations run inline here: the main-thread context is current.
+        waiter.Source.TrySetResult();
+        return false;
     }
 
     private bool IsReady(in Waiter waiter) => waiter.Kind switch

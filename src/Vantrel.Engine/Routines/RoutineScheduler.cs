@@ -14,6 +14,7 @@ public sealed class RoutineScheduler
     private readonly List<Routine> _frameWaiters = [];
     private readonly List<Routine> _endOfFrameWaiters = [];
     private readonly List<Routine> _physicsWaiters = [];
+    private readonly ListPool<Routine> _routineLists = new();
 
     internal RoutineScheduler(GameClock clock) => _clock = clock;
 
@@ -58,9 +59,18 @@ public sealed class RoutineScheduler
             return;
         }
 
-        StopOwned(_frameWaiters, owner);
-        StopOwned(_endOfFrameWaiters, owner);
-        StopOwned(_physicsWaiters, owner);
+        // Gathered before any is stopped: stopping a routine resumes the routines of other owners
+        // that wait for it, and those may queue again in the lists being read.
+        var owned = _routineLists.Rent();
+        CollectOwned(_frameWaiters, owner, owned);
+        CollectOwned(_endOfFrameWaiters, owner, owned);
+        CollectOwned(_physicsWaiters, owner, owned);
+        foreach (var routine in owned)
+        {
+            Stop(routine);
+        }
+
+        _routineLists.Return(owned);
     }
 
     internal void RunFramePass() => RunPass(_frameWaiters, PassKind.Frame);
@@ -81,13 +91,22 @@ public sealed class RoutineScheduler
         return routine;
     }
 
-    private void StopOwned(List<Routine> waiters, SceneComponent owner)
+    /// <summary>
+    /// Adds the owner's routines among <paramref name="waiters"/> and among the routines that wait
+    /// for them to end (which are in no list), each one before the routine it waits for, so that
+    /// stopping them in order never resumes one of the owner's own.
+    /// </summary>
+    private static void CollectOwned(List<Routine> waiters, SceneComponent owner, List<Routine> owned)
     {
-        foreach (var routine in waiters)
+        foreach (var waiter in waiters)
         {
-            if (ReferenceEquals(routine.Owner, owner) && !routine.IsDone)
+            var first = owned.Count;
+            for (var routine = waiter; routine is not null && !routine.IsDone; routine = routine.Continuation)
             {
-                Stop(routine);
+                if (ReferenceEquals(routine.Owner, owner))
+                {
+                    owned.Insert(first, routine);
+                }
             }
         }
     }

@@ -73,11 +73,11 @@ public sealed class RoutineScheduler
         _routineLists.Return(owned);
     }
 
-    internal void RunFramePass() => RunPass(_frameWaiters, PassKind.Frame);
+    internal void RunFramePass() => RunPass(_frameWaiters);
 
-    internal void RunEndOfFramePass() => RunPass(_endOfFrameWaiters, PassKind.EndOfFrame);
+    internal void RunEndOfFramePass() => RunPass(_endOfFrameWaiters);
 
-    internal void RunPhysicsStepPass() => RunPass(_physicsWaiters, PassKind.PhysicsStep);
+    internal void RunPhysicsStepPass() => RunPass(_physicsWaiters);
 
     private Routine StartRoutine(IEnumerator body, SceneComponent? owner, bool nested)
     {
@@ -115,18 +115,17 @@ public sealed class RoutineScheduler
     /// Resumes the ready routines among those queued before the pass began; routines queued during
     /// the pass wait for the next one.
     /// </summary>
-    private void RunPass(List<Routine> waiters, PassKind pass) =>
-        WaitingList.RunPass(waiters, (Scheduler: this, Pass: pass), static (s, routine) => s.Scheduler.Resume(routine, s.Pass));
+    private void RunPass(List<Routine> waiters) => WaitingList.RunPass(waiters, this, static (scheduler, routine) => scheduler.Resume(routine));
 
     /// <summary>Advances the routine when what it waits for is over; false once it is no longer waiting here.</summary>
-    private bool Resume(Routine routine, PassKind pass)
+    private bool Resume(Routine routine)
     {
         if (routine.IsDone)
         {
             return false;
         }
 
-        if (!IsReady(routine, pass))
+        if (!IsReady(routine))
         {
             return true;
         }
@@ -135,28 +134,15 @@ public sealed class RoutineScheduler
         return false;
     }
 
-    private bool IsReady(Routine routine, PassKind pass)
+    private bool IsReady(Routine routine)
     {
-        if (pass == PassKind.EndOfFrame)
-        {
-            return true;
-        }
-
-        if (pass == PassKind.PhysicsStep)
-        {
-            // Yielded during a step's own callbacks: wait for the following step.
-            return _clock.PhysicsStepCount > routine.QueuedStep;
-        }
-
-        if (_clock.FrameCount <= routine.QueuedFrame)
+        if (!_clock.HasWaited(routine.WaitKind, routine.QueuedFrame, routine.QueuedStep, routine.WakeTime))
         {
             return false;
         }
 
         return routine.WaitKind switch
         {
-            RoutineWaitKind.ScaledSeconds => GameClock.HasReached(_clock.TimeAsDouble, routine.WakeTime),
-            RoutineWaitKind.RealSeconds => GameClock.HasReached(_clock.RealtimeSinceStartup, routine.WakeTime),
             RoutineWaitKind.Until => Check(routine, expected: true),
             RoutineWaitKind.While => Check(routine, expected: false),
             _ => routine.AwaitedTask is null || routine.AwaitedTask.IsCompleted,
@@ -323,12 +309,5 @@ public sealed class RoutineScheduler
         }
 
         Advance(continuation);
-    }
-
-    private enum PassKind
-    {
-        Frame,
-        EndOfFrame,
-        PhysicsStep,
     }
 }

@@ -91,23 +91,34 @@ public sealed class RoutineScheduler
         return routine;
     }
 
-    /// <summary>
-    /// Adds the owner's routines among <paramref name="waiters"/> and among the routines that wait
-    /// for them to end (which are in no list), each one before the routine it waits for, so that
-    /// stopping them in order never resumes one of the owner's own.
-    /// </summary>
     private static void CollectOwned(List<Routine> waiters, SceneComponent owner, List<Routine> owned)
     {
         foreach (var waiter in waiters)
         {
-            var first = owned.Count;
-            for (var routine = waiter; routine is not null && !routine.IsDone; routine = routine.Continuation)
-            {
-                if (ReferenceEquals(routine.Owner, owner))
-                {
-                    owned.Insert(first, routine);
-                }
-            }
+            AddOwned(waiter, owner, owned);
+        }
+    }
+
+    /// <summary>
+    /// Adds the owner's routines among <paramref name="routine"/> and the routines that wait for it to
+    /// end (which are in no list), each after the routines that wait for it, so that stopping them in
+    /// order never resumes one of the owner's own.
+    /// </summary>
+    private static void AddOwned(Routine routine, SceneComponent owner, List<Routine> owned)
+    {
+        if (routine.IsDone)
+        {
+            return;
+        }
+
+        for (var waiting = routine.Continuation; waiting is not null; waiting = waiting.NextWaiter)
+        {
+            AddOwned(waiting, owner, owned);
+        }
+
+        if (ReferenceEquals(routine.Owner, owner))
+        {
+            owned.Add(routine);
         }
     }
 
@@ -223,7 +234,7 @@ public sealed class RoutineScheduler
                     return false;
                 }
 
-                other.Continuation = routine;
+                AddWaiting(other, routine);
                 return true;
             case IEnumerator nested:
                 var child = StartRoutine(nested, routine.Owner, nested: true);
@@ -272,6 +283,24 @@ public sealed class RoutineScheduler
         return true;
     }
 
+    /// <summary>Makes <paramref name="waiting"/> resume when <paramref name="awaited"/> ends, after the routines that began to wait for it before.</summary>
+    private static void AddWaiting(Routine awaited, Routine waiting)
+    {
+        if (awaited.Continuation is null)
+        {
+            awaited.Continuation = waiting;
+            return;
+        }
+
+        var last = awaited.Continuation;
+        while (last.NextWaiter is not null)
+        {
+            last = last.NextWaiter;
+        }
+
+        last.NextWaiter = waiting;
+    }
+
     private static void Enqueue(List<Routine> waiters, Routine routine, RoutineWaitKind kind)
     {
         routine.WaitKind = kind;
@@ -292,22 +321,34 @@ public sealed class RoutineScheduler
             routine.Owner.RoutineCount--;
         }
 
-        var continuation = routine.Continuation;
+        var waiting = routine.Continuation;
         routine.Continuation = null;
-        if (continuation is null || continuation.IsDone)
+        while (waiting is not null)
+        {
+            var next = waiting.NextWaiter;
+            waiting.NextWaiter = null;
+            ResumeWaiting(routine, waiting);
+            waiting = next;
+        }
+    }
+
+    /// <summary>Goes on with a routine that waited for <paramref name="ended"/> to end.</summary>
+    private void ResumeWaiting(Routine ended, Routine waiting)
+    {
+        if (waiting.IsDone)
         {
             return;
         }
 
-        continuation.NestedChild = null;
-        if (routine.IsNested && routine.WasStopped && !continuation.WasStopped)
+        waiting.NestedChild = null;
+        if (ended.IsNested && ended.WasStopped && !waiting.WasStopped)
         {
             // A nested iterator that failed takes its parent with it rather than leaving it waiting forever.
-            continuation.WasStopped = true;
-            End(continuation);
+            waiting.WasStopped = true;
+            End(waiting);
             return;
         }
 
-        Advance(continuation);
+        Advance(waiting);
     }
 }

@@ -154,6 +154,30 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(0, _fixture.Runtime.Routines.Count);
     }
 
+    [Theory]
+    [InlineData(false, new[] { "first", "second" })]
+    [InlineData(true, new[] { "second" })]
+    public void Every_routine_waiting_for_the_same_routine_resumes_when_it_ends_in_the_order_they_began_to_wait(bool destroyFirstOwner, string[] expected)
+    {
+        var firstOwner = StartedOwner();
+        var secondOwner = StartedOwner();
+        var awaited = _fixture.Runtime.Routines.Start(Once(Wait.Seconds(0.3f), static () => { }));
+        var log = new List<string>();
+        firstOwner.StartRoutine(Once(awaited, () => log.Add("first")));
+        secondOwner.StartRoutine(Once(awaited, () => log.Add("second")));
+
+        if (destroyFirstOwner)
+        {
+            firstOwner.SceneObject.Destroy();
+        }
+
+        _fixture.Host.StepFrames(6);
+
+        Assert.Equal(expected, log);
+        Assert.Equal(0, _fixture.Runtime.Routines.Count);
+        Assert.Equal(0, secondOwner.RoutineCount);
+    }
+
     [Fact]
     public void A_routine_that_throws_is_logged_and_ends_and_its_parent_ends_with_it()
     {

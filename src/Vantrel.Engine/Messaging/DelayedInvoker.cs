@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Runtime.ExceptionServices;
 
 namespace Vantrel.Engine;
 
@@ -133,17 +132,10 @@ public sealed class DelayedInvoker
                 return;
             }
 
-            try
+            var result = method.Invoke(Component, BindingFlags.DoNotWrapExceptions, null, null, null);
+            if (result is Task task)
             {
-                var result = method.Invoke(Component, null);
-                if (result is Task task)
-                {
-                    task.ContinueWith(static (t, c) => EngineErrors.Report(t.Exception!.GetBaseException(), c), Component, CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
-                }
-            }
-            catch (TargetInvocationException exception) when (exception.InnerException is not null)
-            {
-                ExceptionDispatchInfo.Capture(exception.InnerException).Throw();
+                task.ContinueWith(static (t, c) => EngineErrors.Report(t.Exception!.GetBaseException(), c), Component, CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
             }
         }
     }

@@ -35,6 +35,7 @@ internal sealed class MessageReceiver
             : ParameterType.IsInstanceOfType(argument);
     }
 
+    /// <summary>Calls the receiver; what it throws reaches the caller as itself, not wrapped.</summary>
     public void Invoke(SceneComponent component, object? argument) =>
-        Method.Invoke(component, ParameterType is null ? null : [argument]);
+        Method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, ParameterType is null ? null : [argument], null);
 }

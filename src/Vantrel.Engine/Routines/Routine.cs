@@ -44,8 +44,11 @@ public sealed class Routine
 
     internal Task? AwaitedTask { get; set; }
 
-    /// <summary>The routine that waits for this one to end.</summary>
+    /// <summary>The first of the routines that wait for this one to end (the others follow through <see cref="NextWaiter"/>).</summary>
     internal Routine? Continuation { get; set; }
+
+    /// <summary>The next routine that waits for the same routine as this one, in the order they began to wait.</summary>
+    internal Routine? NextWaiter { get; set; }
 
     /// <summary>The nested routine this one waits for, stopped together with it.</summary>
     internal Routine? NestedChild { get; set; }

@@ -14,6 +14,7 @@ public sealed class RoutineScheduler
     private readonly List<Routine> _frameWaiters = [];
     private readonly List<Routine> _endOfFrameWaiters = [];
     private readonly List<Routine> _physicsWaiters = [];
+    private readonly ListPool<Routine> _routineLists = new();
 
     internal RoutineScheduler(GameClock clock) => _clock = clock;
 
@@ -58,16 +59,25 @@ public sealed class RoutineScheduler
             return;
         }
 
-        StopOwned(_frameWaiters, owner);
-        StopOwned(_endOfFrameWaiters, owner);
-        StopOwned(_physicsWaiters, owner);
+        // Gathered before any is stopped: stopping a routine resumes the routines of other owners
+        // that wait for it, and those may queue again in the lists being read.
+        var owned = _routineLists.Rent();
+        CollectOwned(_frameWaiters, owner, owned);
+        CollectOwned(_endOfFrameWaiters, owner, owned);
+        CollectOwned(_physicsWaiters, owner, owned);
+        foreach (var routine in owned)
+        {
+            Stop(routine);
+        }
+
+        _routineLists.Return(owned);
     }
 
-    internal void RunFramePass() => RunPass(_frameWaiters, PassKind.Frame);
+    internal void RunFramePass() => RunPass(_frameWaiters);
 
-    internal void RunEndOfFramePass() => RunPass(_endOfFrameWaiters, PassKind.EndOfFrame);
+    internal void RunEndOfFramePass() => RunPass(_endOfFrameWaiters);
 
-    internal void RunPhysicsStepPass() => RunPass(_physicsWaiters, PassKind.PhysicsStep);
+    internal void RunPhysicsStepPass() => RunPass(_physicsWaiters);
 
     private Routine StartRoutine(IEnumerator body, SceneComponent? owner, bool nested)
     {
@@ -81,14 +91,34 @@ public sealed class RoutineScheduler
         return routine;
     }
 
-    private void StopOwned(List<Routine> waiters, SceneComponent owner)
+    private static void CollectOwned(List<Routine> waiters, SceneComponent owner, List<Routine> owned)
     {
-        foreach (var routine in waiters)
+        foreach (var waiter in waiters)
         {
-            if (ReferenceEquals(routine.Owner, owner) && !routine.IsDone)
-            {
-                Stop(routine);
-            }
+            AddOwned(waiter, owner, owned);
+        }
+    }
+
+    /// <summary>
+    /// Adds the owner's routines among <paramref name="routine"/> and the routines that wait for it to
+    /// end (which are in no list), each after the routines that wait for it, so that stopping them in
+    /// order never resumes one of the owner's own.
+    /// </summary>
+    private static void AddOwned(Routine routine, SceneComponent owner, List<Routine> owned)
+    {
+        if (routine.IsDone)
+        {
+            return;
+        }
+
+        for (var waiting = routine.Continuation; waiting is not null; waiting = waiting.NextWaiter)
+        {
+            AddOwned(waiting, owner, owned);
+        }
+
+        if (ReferenceEquals(routine.Owner, owner))
+        {
+            owned.Add(routine);
         }
     }
 
@@ -96,57 +126,34 @@ public sealed class RoutineScheduler
     /// Resumes the ready routines among those queued before the pass began; routines queued during
     /// the pass wait for the next one.
     /// </summary>
-    private void RunPass(List<Routine> waiters, PassKind pass)
+    private void RunPass(List<Routine> waiters) => WaitingList.RunPass(waiters, this, static (scheduler, routine) => scheduler.Resume(routine));
+
+    /// <summary>Advances the routine when what it waits for is over; false once it is no longer waiting here.</summary>
+    private bool Resume(Routine routine)
     {
-        var count = waiters.Count;
-        var write = 0;
-        for (var read = 0; read < count; read++)
+        if (routine.IsDone)
         {
-            var routine = waiters[read];
-            if (routine.IsDone)
-            {
-                continue;
-            }
-
-            if (!IsReady(routine, pass))
-            {
-                waiters[write++] = routine;
-                continue;
-            }
-
-            Advance(routine);
+            return false;
         }
 
-        for (var read = count; read < waiters.Count; read++)
-        {
-            waiters[write++] = waiters[read];
-        }
-
-        waiters.RemoveRange(write, waiters.Count - write);
-    }
-
-    private bool IsReady(Routine routine, PassKind pass)
-    {
-        if (pass == PassKind.EndOfFrame)
+        if (!IsReady(routine))
         {
             return true;
         }
 
-        if (pass == PassKind.PhysicsStep)
-        {
-            // Yielded during a step's own callbacks: wait for the following step.
-            return _clock.PhysicsStepCount > routine.QueuedStep;
-        }
+        Advance(routine);
+        return false;
+    }
 
-        if (_clock.FrameCount <= routine.QueuedFrame)
+    private bool IsReady(Routine routine)
+    {
+        if (!_clock.HasWaited(routine.WaitKind, routine.QueuedFrame, routine.QueuedStep, routine.WakeTime))
         {
             return false;
         }
 
         return routine.WaitKind switch
         {
-            RoutineWaitKind.ScaledSeconds => GameClock.HasReached(_clock.TimeAsDouble, routine.WakeTime),
-            RoutineWaitKind.RealSeconds => GameClock.HasReached(_clock.RealtimeSinceStartup, routine.WakeTime),
             RoutineWaitKind.Until => Check(routine, expected: true),
             RoutineWaitKind.While => Check(routine, expected: false),
             _ => routine.AwaitedTask is null || routine.AwaitedTask.IsCompleted,
@@ -227,7 +234,7 @@ public sealed class RoutineScheduler
                     return false;
                 }
 
-                other.Continuation = routine;
+                AddWaiting(other, routine);
                 return true;
             case IEnumerator nested:
                 var child = StartRoutine(nested, routine.Owner, nested: true);
@@ -276,6 +283,24 @@ public sealed class RoutineScheduler
         return true;
     }
 
+    /// <summary>Makes <paramref name="waiting"/> resume when <paramref name="awaited"/> ends, after the routines that began to wait for it before.</summary>
+    private static void AddWaiting(Routine awaited, Routine waiting)
+    {
+        if (awaited.Continuation is null)
+        {
+            awaited.Continuation = waiting;
+            return;
+        }
+
+        var last = awaited.Continuation;
+        while (last.NextWaiter is not null)
+        {
+            last = last.NextWaiter;
+        }
+
+        last.NextWaiter = waiting;
+    }
+
     private static void Enqueue(List<Routine> waiters, Routine routine, RoutineWaitKind kind)
     {
         routine.WaitKind = kind;
@@ -296,29 +321,34 @@ public sealed class RoutineScheduler
             routine.Owner.RoutineCount--;
         }
 
-        var continuation = routine.Continuation;
+        var waiting = routine.Continuation;
         routine.Continuation = null;
-        if (continuation is null || continuation.IsDone)
+        while (waiting is not null)
         {
-            return;
+            var next = waiting.NextWaiter;
+            waiting.NextWaiter = null;
+            ResumeWaiting(routine, waiting);
+            waiting = next;
         }
-
-        continuation.NestedChild = null;
-        if (routine.IsNested && routine.WasStopped && !continuation.WasStopped)
-        {
-            // A nested iterator that failed takes its parent with it rather than leaving it waiting forever.
-            continuation.WasStopped = true;
-            End(continuation);
-            return;
-        }
-
-        Advance(continuation);
     }
 
-    private enum PassKind
+    /// <summary>Goes on with a routine that waited for <paramref name="ended"/> to end.</summary>
+    private void ResumeWaiting(Routine ended, Routine waiting)
     {
-        Frame,
-        EndOfFrame,
-        PhysicsStep,
+        if (waiting.IsDone)
+        {
+            return;
+        }
+
+        waiting.NestedChild = null;
+        if (ended.IsNested && ended.WasStopped && !waiting.WasStopped)
+        {
+            // A nested iterator that failed takes its parent with it rather than leaving it waiting forever.
+            waiting.WasStopped = true;
+            End(waiting);
+            return;
+        }
+
+        Advance(waiting);
     }
 }

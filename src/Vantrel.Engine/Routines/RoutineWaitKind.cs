@@ -1,5 +1,6 @@
 namespace Vantrel.Engine;
 
+/// <summary>What a routine, or a task of <see cref="FrameAwaits"/>, waits for.</summary>
 internal enum RoutineWaitKind
 {
     NextFrame,

@@ -139,6 +139,24 @@ public sealed class GameClock
     /// <summary>Whether <paramref name="now"/> has reached <paramref name="due"/>, allowing for float delays.</summary>
     internal static bool HasReached(double now, double due) => now + DueTolerance >= due;
 
+    /// <summary>
+    /// Whether the clock part of a wait is over, for a wait queued in frame <paramref name="queuedFrame"/>
+    /// and after physics step <paramref name="queuedStep"/>: an end-of-frame wait is over when its pass
+    /// comes, a physics-step wait once a later step has begun, every other wait on the first later
+    /// frame, and a timed one also once its <paramref name="wakeTime"/> is reached on its clock.
+    /// </summary>
+    internal bool HasWaited(RoutineWaitKind kind, int queuedFrame, long queuedStep, double wakeTime) => kind switch
+    {
+        RoutineWaitKind.EndOfFrame => true,
+
+        // Queued during a step's own callbacks: wait for the following step.
+        RoutineWaitKind.PhysicsStep => PhysicsStepCount > queuedStep,
+        _ when FrameCount <= queuedFrame => false,
+        RoutineWaitKind.ScaledSeconds => HasReached(TimeAsDouble, wakeTime),
+        RoutineWaitKind.RealSeconds => HasReached(RealtimeSinceStartup, wakeTime),
+        _ => true,
+    };
+
     /// <summary>Starts a frame: <paramref name="rawDelta"/> is the real time since the last frame, <paramref name="realtime"/> the real time since the runtime was made.</summary>
     /// <returns>The frame's scaled delta.</returns>
     internal double BeginFrame(double rawDelta, double realtime)

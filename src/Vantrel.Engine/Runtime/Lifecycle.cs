@@ -60,38 +60,35 @@ internal sealed partial class Lifecycle
         }
 
         var objects = CollectTree(root);
-        foreach (var sceneObject in objects)
+        try
         {
-            var components = sceneObject.ComponentList;
-            for (var i = 0; i < components.Count; i++)
+            foreach (var sceneObject in objects)
             {
-                var component = components[i];
-                if (component.IsDestroyed || (component.IsInjected && !again))
+                var components = sceneObject.ComponentList;
+                for (var i = 0; i < components.Count; i++)
                 {
-                    continue;
-                }
+                    var component = components[i];
+                    if (component.IsDestroyed || (component.IsInjected && !again))
+                    {
+                        continue;
+                    }
 
-                if (rethrow)
-                {
-                    try
+                    if (rethrow)
                     {
                         component.IsInjected = true;
                         injector.InjectComponent(component);
                     }
-                    catch
+                    else
                     {
-                        _objectLists.Return(objects);
-                        throw;
+                        Inject(injector, component);
                     }
-                }
-                else
-                {
-                    Inject(injector, component);
                 }
             }
         }
-
-        _objectLists.Return(objects);
+        finally
+        {
+            _objectLists.Return(objects);
+        }
     }
 
     private static void Inject(ISceneInjector injector, SceneComponent component)

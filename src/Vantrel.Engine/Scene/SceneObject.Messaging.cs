@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Vantrel.Engine;
 
 public sealed partial class SceneObject
@@ -63,18 +61,7 @@ public sealed partial class SceneObject
             }
 
             delivered++;
-            try
-            {
-                receiver.Invoke(component, argument);
-            }
-            catch (TargetInvocationException exception) when (exception.InnerException is not null)
-            {
-                EngineErrors.Report(exception.InnerException, component);
-            }
-            catch (Exception exception)
-            {
-                EngineErrors.Report(exception, component);
-            }
+            EngineErrors.Guard((receiver, argument), component, static (call, c) => call.receiver.Invoke(c, call.argument));
         }
 
         if (requireReceiver && delivered == 0)

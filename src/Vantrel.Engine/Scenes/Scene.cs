@@ -74,17 +74,7 @@ public sealed class Scene
     }
 
     /// <summary>Creates an empty live object, a root of this scene or a child of <paramref name="parent"/>.</summary>
-    public SceneObject CreateObject(string name, Transform? parent = null)
-    {
-        var sceneObject = new SceneObject(name);
-        if (parent is null)
-        {
-            return Add(sceneObject);
-        }
-
-        sceneObject.Transform.SetParent(parent, keepWorldPlacement: false);
-        return sceneObject;
-    }
+    public SceneObject CreateObject(string name, Transform? parent = null) => Place(new SceneObject(name), parent);
 
     /// <summary>Appends every live component of type <typeparamref name="T"/> in this scene, in hierarchy order.</summary>
     public List<T> FindComponents<T>(bool includeInactive = false, List<T>? results = null)
@@ -114,6 +104,18 @@ public sealed class Scene
     }
 
     public override string ToString() => Name;
+
+    /// <summary>Places a new detached object as a root of this scene, or under <paramref name="parent"/> with its local placement.</summary>
+    internal SceneObject Place(SceneObject sceneObject, Transform? parent)
+    {
+        if (parent is null)
+        {
+            return Add(sceneObject);
+        }
+
+        sceneObject.Transform.SetParent(parent, keepWorldPlacement: false);
+        return sceneObject;
+    }
 
     internal void AddRootEntry(SceneObject root)
     {

@@ -18,17 +18,7 @@ public sealed class SceneBuildContext
     public SceneObject CreateObject(string name, Transform? parent = null) => Scene.CreateObject(name, parent);
 
     /// <summary>Creates an object with a rect transform (a UI element), a root or a child of <paramref name="parent"/>.</summary>
-    public SceneObject CreateRectObject(string name, Transform? parent = null)
-    {
-        var sceneObject = SceneObject.CreateWithRect(name);
-        if (parent is null)
-        {
-            return Scene.Add(sceneObject);
-        }
-
-        sceneObject.Transform.SetParent(parent, keepWorldPlacement: false);
-        return sceneObject;
-    }
+    public SceneObject CreateRectObject(string name, Transform? parent = null) => Scene.Place(SceneObject.CreateWithRect(name), parent);
 
     /// <summary>
     /// Lists an installer for the scene's container, after the definition's installers and those

@@ -17,21 +17,21 @@ public sealed class FrameAwaits
     internal FrameAwaits(GameClock clock) => _clock = clock;
 
     /// <summary>Completes in step 4 of the next frame.</summary>
-    public Task NextFrame(CancellationToken cancellation = default) => Add(_frameWaiters, Kind.NextFrame, 0, cancellation);
+    public Task NextFrame(CancellationToken cancellation = default) => Add(_frameWaiters, RoutineWaitKind.NextFrame, 0, cancellation);
 
     /// <summary>Completes in step 5 (after rendering) of this frame, or of the next one when asked for during step 5 or 6.</summary>
-    public Task EndOfFrame(CancellationToken cancellation = default) => Add(_endOfFrameWaiters, Kind.EndOfFrame, 0, cancellation);
+    public Task EndOfFrame(CancellationToken cancellation = default) => Add(_endOfFrameWaiters, RoutineWaitKind.EndOfFrame, 0, cancellation);
 
     /// <summary>Completes after the callbacks of the next physics step (none runs at time scale 0).</summary>
-    public Task NextPhysicsStep(CancellationToken cancellation = default) => Add(_physicsWaiters, Kind.PhysicsStep, 0, cancellation);
+    public Task NextPhysicsStep(CancellationToken cancellation = default) => Add(_physicsWaiters, RoutineWaitKind.PhysicsStep, 0, cancellation);
 
     /// <summary>Completes in step 4 of the first frame on which <paramref name="seconds"/> of real time have passed (at least the next frame).</summary>
     public Task RealDelay(double seconds, CancellationToken cancellation = default) =>
-        Add(_frameWaiters, Kind.Real, _clock.RealtimeSinceStartup + CheckSeconds(seconds), cancellation);
+        Add(_frameWaiters, RoutineWaitKind.RealSeconds, _clock.RealtimeSinceStartup + CheckSeconds(seconds), cancellation);
 
     /// <summary>Completes in step 4 of the first frame on which <paramref name="seconds"/> of scaled time have passed (at least the next frame).</summary>
     public Task ScaledDelay(double seconds, CancellationToken cancellation = default) =>
-        Add(_frameWaiters, Kind.Scaled, _clock.TimeAsDouble + CheckSeconds(seconds), cancellation);
+        Add(_frameWaiters, RoutineWaitKind.ScaledSeconds, _clock.TimeAsDouble + CheckSeconds(seconds), cancellation);
 
     /// <summary>The number of waiting tasks.</summary>
     public int Count => _frameWaiters.Count + _endOfFrameWaiters.Count + _physicsWaiters.Count;
@@ -56,7 +56,7 @@ public sealed class FrameAwaits
         }
     }
 
-    private Task Add(List<Waiter> waiters, Kind kind, double wakeTime, CancellationToken cancellation)
+    private Task Add(List<Waiter> waiters, RoutineWaitKind kind, double wakeTime, CancellationToken cancellation)
     {
         if (cancellation.IsCancellationRequested)
         {
@@ -68,59 +68,31 @@ public sealed class FrameAwaits
         return source.Task;
     }
 
-    private void RunPass(List<Waiter> waiters)
+    private void RunPass(List<Waiter> waiters) => WaitingList.RunPass(waiters, this, static (awaits, waiter) => awaits.Resume(waiter));
+
+    /// <summary>Completes the waiter's task when it is cancelled or ready; false once it no longer waits.</summary>
+    private bool Resume(in Waiter waiter)
     {
-        var count = waiters.Count;
-        var write = 0;
-        for (var read = 0; read < count; read++)
+        if (waiter.Cancellation.IsCancellationRequested)
         {
-            var waiter = waiters[read];
-            if (waiter.Cancellation.IsCancellationRequested)
-            {
-                waiter.Source.TrySetCanceled(waiter.Cancellation);
-                continue;
-            }
-
-            if (!IsReady(waiter))
-            {
-                waiters[write++] = waiter;
-                continue;
-            }
-
-            // Continuations run inline here: the main-thread context is current.
-            waiter.Source.TrySetResult();
+            waiter.Source.TrySetCanceled(waiter.Cancellation);
+            return false;
         }
 
-        for (var read = count; read < waiters.Count; read++)
+        if (!IsReady(waiter))
         {
-            waiters[write++] = waiters[read];
+            return true;
         }
 
-        waiters.RemoveRange(write, waiters.Count - write);
+        // Continuations run inline here: the main-thread context is current.
+        waiter.Source.TrySetResult();
+        return false;
     }
 
-    private bool IsReady(in Waiter waiter) => waiter.Kind switch
-    {
-        Kind.EndOfFrame => true,
-
-        // Asked for during a step's own callbacks: wait for the following step.
-        Kind.PhysicsStep => _clock.PhysicsStepCount > waiter.QueuedStep,
-        Kind.Real => _clock.FrameCount > waiter.QueuedFrame && GameClock.HasReached(_clock.RealtimeSinceStartup, waiter.WakeTime),
-        Kind.Scaled => _clock.FrameCount > waiter.QueuedFrame && GameClock.HasReached(_clock.TimeAsDouble, waiter.WakeTime),
-        _ => _clock.FrameCount > waiter.QueuedFrame,
-    };
+    private bool IsReady(in Waiter waiter) => _clock.HasWaited(waiter.Kind, waiter.QueuedFrame, waiter.QueuedStep, waiter.WakeTime);
 
     private static double CheckSeconds(double seconds) =>
         double.IsNaN(seconds) ? throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A delay is a number of seconds.") : Math.Max(0, seconds);
 
-    private enum Kind
-    {
-        NextFrame,
-        EndOfFrame,
-        PhysicsStep,
-        Real,
-        Scaled,
-    }
-
-    private readonly record struct Waiter(TaskCompletionSource Source, Kind Kind, double WakeTime, int QueuedFrame, long QueuedStep, CancellationToken Cancellation);
+    private readonly record struct Waiter(TaskCompletionSource Source, RoutineWaitKind Kind, double WakeTime, int QueuedFrame, long QueuedStep, CancellationToken Cancellation);
 }

@@ -67,17 +67,21 @@ public sealed class DelayedInvocationTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => counter.InvokeRepeating(nameof(Counter.Tick), 0f, 0f));
     }
 
-    [Fact]
-    public void Invocations_end_with_the_component_and_an_exception_is_logged()
+    [Theory]
+    [InlineData(nameof(Counter.Throw))]
+    [InlineData(nameof(Counter.ThrowWithResult))]
+    public void Invocations_end_with_the_component_and_an_exception_is_logged(string methodName)
     {
         using var capture = Log.Capture();
         var counter = _fixture.Scene.CreateObject("counter").AddComponent<Counter>();
-        counter.InvokeRepeating(nameof(Counter.Throw), 0f, 0.15f);
+        counter.InvokeRepeating(methodName, 0f, 0.15f);
         _fixture.Host.StepFrames(2);
         counter.Destroy();
         _fixture.Host.StepFrames(3);
 
-        Assert.Equal(2, capture.Sink.OfLevel(LogLevel.Error).Count);
+        var errors = capture.Sink.OfLevel(LogLevel.Error);
+        Assert.Equal(2, errors.Count);
+        Assert.All(errors, e => Assert.IsType<InvalidOperationException>(e.Exception));
         Assert.Equal(0, _fixture.Runtime.Invoker.Count);
     }
 
@@ -102,6 +106,9 @@ public sealed class DelayedInvocationTests : IDisposable
         public void WithArgument(int value) => Ticks += value;
 
         public void Throw() => throw new InvalidOperationException("invoked and failed");
+
+        // A method with a result is called through reflection rather than a delegate.
+        public bool ThrowWithResult() => throw new InvalidOperationException("invoked and failed");
 
         private void PrivateTick() => PrivateTicks++;
     }

@@ -115,6 +115,69 @@ public sealed class RoutineTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => owner.StartRoutine(Forever()));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_routine_waiting_for_a_routine_it_does_not_own_ends_with_its_owner(bool destroy)
+    {
+        var owner = StartedOwner();
+        var other = _fixture.Runtime.Routines.Start(Once(Wait.Seconds(0.3f), static () => { }));
+        var resumed = false;
+        var waiting = owner.StartRoutine(Once(other, () => resumed = true));
+
+        EndOwner(owner, destroy);
+        _fixture.Host.StepFrames(6);
+
+        Assert.False(other.IsRunning);
+        Assert.False(waiting.IsRunning);
+        Assert.True(waiting.WasStopped);
+        Assert.False(resumed);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Ending_an_owner_resumes_the_other_owners_routines_waiting_for_its_routines_but_none_of_its_own(bool destroy)
+    {
+        var owner = StartedOwner();
+        var otherOwner = _fixture.Scene.CreateObject("other owner").AddComponent<RoutineOwner>();
+        _fixture.Host.StepFrames(1);
+        var awaited = owner.StartRoutine(Forever());
+        var log = new List<string>();
+        owner.StartRoutine(Once(awaited, () => log.Add("own")));
+        otherOwner.StartRoutine(Twice(awaited, null, () => log.Add("other")));
+
+        EndOwner(owner, destroy);
+        _fixture.Host.StepFrames(3);
+
+        Assert.Equal(["other"], log);
+        Assert.Equal(0, _fixture.Runtime.Routines.Count);
+    }
+
+    [Theory]
+    [InlineData(false, new[] { "first", "second" })]
+    [InlineData(true, new[] { "second" })]
+    public void Every_routine_waiting_for_the_same_routine_resumes_when_it_ends_in_the_order_they_began_to_wait(bool destroyFirstOwner, string[] expected)
+    {
+        var firstOwner = StartedOwner();
+        var secondOwner = StartedOwner();
+        var awaited = _fixture.Runtime.Routines.Start(Once(Wait.Seconds(0.3f), static () => { }));
+        var log = new List<string>();
+        firstOwner.StartRoutine(Once(awaited, () => log.Add("first")));
+        secondOwner.StartRoutine(Once(awaited, () => log.Add("second")));
+
+        if (destroyFirstOwner)
+        {
+            firstOwner.SceneObject.Destroy();
+        }
+
+        _fixture.Host.StepFrames(6);
+
+        Assert.Equal(expected, log);
+        Assert.Equal(0, _fixture.Runtime.Routines.Count);
+        Assert.Equal(0, secondOwner.RoutineCount);
+    }
+
     [Fact]
     public void A_routine_that_throws_is_logged_and_ends_and_its_parent_ends_with_it()
     {
@@ -173,6 +236,25 @@ public sealed class RoutineTests : IDisposable
         var owner = _fixture.Scene.CreateObject("owner").AddComponent<RoutineOwner>();
         _fixture.Host.StepFrames(1);
         return owner;
+    }
+
+    private static void EndOwner(RoutineOwner owner, bool destroy)
+    {
+        if (destroy)
+        {
+            owner.SceneObject.Destroy();
+        }
+        else
+        {
+            owner.SceneObject.SetActive(false);
+        }
+    }
+
+    private static IEnumerator Twice(object? first, object? second, Action after)
+    {
+        yield return first;
+        yield return second;
+        after();
     }
 
     private static IEnumerator Once(object? wait, Action after)

@@ -10,18 +10,7 @@ internal sealed partial class PhysicsSimulation
     /// </summary>
     private void Sweep()
     {
-        for (var i = 1; i < _sweep.Count; i++)
-        {
-            var shape = _sweep[i];
-            var j = i - 1;
-            while (j >= 0 && SweepsAfter(_sweep[j], shape))
-            {
-                _sweep[j + 1] = _sweep[j];
-                j--;
-            }
-
-            _sweep[j + 1] = shape;
-        }
+        StableOrder.Sort(_sweep, SweepsAfter);
 
         _solids.Clear();
         for (var i = 0; i < _sweep.Count; i++)

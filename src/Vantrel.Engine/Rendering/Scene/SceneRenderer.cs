@@ -119,7 +119,7 @@ public sealed class SceneRenderer
         }
 
         // By depth, equal depths in hierarchy order.
-        DrawOrder.Sort(_cameras, static (a, b) => a.Depth > b.Depth);
+        StableOrder.Sort(_cameras, static (a, b) => a.Depth > b.Depth);
     }
 
     private void CollectRoots(IReadOnlyList<SceneObject> roots)

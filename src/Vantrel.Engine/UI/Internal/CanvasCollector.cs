@@ -18,7 +18,7 @@ internal static class CanvasCollector
             CollectRoots(scenes[i].RootObjects, canvases);
         }
 
-        DrawOrder.Sort(canvases, static (a, b) => a.SortOrder > b.SortOrder);
+        StableOrder.Sort(canvases, static (a, b) => a.SortOrder > b.SortOrder);
     }
 
     private static void CollectRoots(IReadOnlyList<SceneObject> roots, List<Canvas> canvases)

@@ -53,7 +53,7 @@ public sealed partial class SceneObjectEntity
             }
 
             Entity = null;
-            _interfaces = null;
+            _interfaces?.Clear();
         }
     }
 

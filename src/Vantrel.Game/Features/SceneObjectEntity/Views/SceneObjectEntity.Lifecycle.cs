@@ -14,7 +14,8 @@ public sealed partial class SceneObjectEntity
         GetInterfaces();
         var entity = _contexts.game.CreateEntity();
         Entity = entity;
-        _entityID = "Entity_" + entity.CreationIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _entityCreationIndex = entity.CreationIndex;
+        _entityID = null;
         AddDefaultComponents(entity);
         foreach (var part in _interfaces!)
         {

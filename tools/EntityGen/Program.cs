@@ -24,8 +24,7 @@ public static class Program
         try
         {
             var sources = project.ReadSources();
-            var output = LayerGenerator.Generate(sources);
-            var owned = LayerGenerator.OwnedFolders(sources);
+            var output = LayerGenerator.Generate(sources, out var owned);
             if (check)
             {
                 var differences = project.Compare(output, owned);

@@ -25,7 +25,7 @@ internal static class LookScreen
 
         var title = LookWidgets.Label(root, "Title", "Reelbound", TypeScale.Title);
         title.RectTransform.CentreAt(520f, new Vector2(1000f, 200f));
-        title.SceneObject.AddComponent<FloatOnStart>();
+        title.SceneObject.AddComponent<IdleMotionView>();
 
         var panel = LookWidgets.Panel(root);
         panel.RectTransform.CentreAt(950f, new Vector2(860f, 420f));
@@ -38,11 +38,5 @@ internal static class LookScreen
         var spin = LookWidgets.PrimaryButton(root, "Spin", "Spin");
         spin.SceneObject.RectTransform!.CentreAt(1760f, new Vector2(400f, 140f));
         spin.Interactable = false;
-    }
-
-    /// <summary>Starts the title's endless float once the screen runs.</summary>
-    private sealed class FloatOnStart : SceneComponent
-    {
-        protected override void OnStart() => LookMotion.Float(SceneObject.RectTransform!);
     }
 }

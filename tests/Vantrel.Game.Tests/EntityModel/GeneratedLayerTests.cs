@@ -9,9 +9,9 @@ public sealed class GeneratedLayerTests
     {
         var project = new ProjectFiles(FindGameProject());
         var sources = project.ReadSources();
-        var output = LayerGenerator.Generate(sources);
+        var output = LayerGenerator.Generate(sources, out var owned);
 
-        var differences = project.Compare(output, LayerGenerator.OwnedFolders(sources));
+        var differences = project.Compare(output, owned);
 
         Assert.True(
             differences.Count == 0,

@@ -34,8 +34,7 @@ public static partial class LookWidgets
 
     private static Label Counter(Transform parent, string name, Sprite icon)
     {
-        var pill = SpriteImage(name, parent, LookSprites.Pill);
-        pill.RaycastTarget = false;
+        var pill = Decoration(parent, name, LookSprites.Pill);
         pill.RectTransform.SizeDelta = CounterSize;
 
         var glyph = Glyph(pill.Transform, "Icon", icon);

@@ -17,17 +17,15 @@ public static partial class LookWidgets
     /// </summary>
     public static BarParts Bar(Transform parent, string name, Color fill)
     {
-        var track = SpriteImage(name, parent, LookSprites.BarTrack);
-        track.RaycastTarget = false;
+        var track = Decoration(parent, name, LookSprites.BarTrack);
         track.RectTransform.SizeDelta = BarSize;
         return new BarParts(track, BarFill(track.Transform, "Trail", Palette.TrailingDamage), BarFill(track.Transform, "Fill", fill));
     }
 
     private static Image BarFill(Transform track, string name, Color color)
     {
-        var image = SpriteImage(name, track, LookSprites.BarFill);
+        var image = Decoration(track, name, LookSprites.BarFill);
         image.Color = color;
-        image.RaycastTarget = false;
         image.FillMethod = FillMethod.Horizontal;
         image.RectTransform.Fill(ShapeArt.RimWidth * 2f);
         return image;

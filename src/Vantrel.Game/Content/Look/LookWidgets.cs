@@ -17,8 +17,7 @@ public static partial class LookWidgets
     /// <summary>The screen background, stretched over <paramref name="parent"/>.</summary>
     public static Image Background(Transform parent, string name = "Background")
     {
-        var image = SpriteImage(name, parent, LookSprites.Background);
-        image.RaycastTarget = false;
+        var image = Decoration(parent, name, LookSprites.Background);
         image.RectTransform.Fill();
         return image;
     }
@@ -80,12 +79,23 @@ public static partial class LookWidgets
     public static RectTransform CentreAt(this RectTransform rect, float centreFromTop, Vector2 size, float offsetX = 0f) =>
         rect.Place(new Vector2(0.5f, 1f), new Vector2(0.5f), new Vector2(offsetX, -centreFromTop), size);
 
-    private static Image Glyph(Transform parent, string name, Sprite sprite)
+    /// <summary>
+    /// <paramref name="sprite"/> as an icon: at its natural size (resize it freely), keeping its
+    /// aspect, not catching the pointer.
+    /// </summary>
+    public static Image Glyph(Transform parent, string name, Sprite sprite)
+    {
+        var image = Decoration(parent, name, sprite);
+        image.PreserveAspect = true;
+        image.RectTransform.SizeDelta = sprite.Size;
+        return image;
+    }
+
+    /// <summary>An image of <paramref name="sprite"/> that does not catch the pointer, for the caller to place.</summary>
+    public static Image Decoration(Transform parent, string name, Sprite sprite)
     {
         var image = SpriteImage(name, parent, sprite);
-        image.PreserveAspect = true;
         image.RaycastTarget = false;
-        image.RectTransform.SizeDelta = sprite.Size;
         return image;
     }
 

@@ -41,10 +41,8 @@ public static class BootScene
         var row = UiElements.CreateRect("LoadingDots", parent).CentreAt(centreFromTop, new Vector2(240f, 60f));
         for (var i = 0; i < LoadingDots; i++)
         {
-            var dot = UiElements.Create<Image>("Dot", row);
-            dot.Sprite = LookSprites.Dot;
+            var dot = LookWidgets.Decoration(row, "Dot", LookSprites.Dot);
             dot.Color = Palette.MutedText;
-            dot.RaycastTarget = false;
             dot.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2((i - 1) * 70f, 0f), new Vector2(36f));
             var pulse = dot.SceneObject.AddComponent<IdleMotionView>();
             pulse.Motion = IdleMotion.Pulse;

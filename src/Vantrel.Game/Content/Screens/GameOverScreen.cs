@@ -39,10 +39,7 @@ internal static class GameOverScreen
         card.RectTransform.CentreAt(CardTop + (CardHeight * 0.5f), new Vector2(880f, CardHeight));
         card.Enters(EntranceMotion.Pop);
 
-        var icon = UiElements.Create<Image>("Emblem", card.Transform);
-        icon.Sprite = emblem;
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
+        var icon = LookWidgets.Glyph(card.Transform, "Emblem", emblem);
         icon.RectTransform.CentreAt(200f, new Vector2(300f));
         icon.Enters(EntranceMotion.Pop, 0.1f);
 
@@ -57,9 +54,7 @@ internal static class GameOverScreen
     /// <summary>A sunken row: a caption on the left, a coin and an amount (showing "0") on the right.</summary>
     private static void BuildAmountRow(Transform card, string name, string caption, float centreFromTop)
     {
-        var row = UiElements.Create<Image>(name, card);
-        row.Sprite = LookSprites.Pill;
-        row.RaycastTarget = false;
+        var row = LookWidgets.Decoration(card, name, LookSprites.Pill);
         row.RectTransform.CentreAt(centreFromTop, new Vector2(700f, 96f));
 
         var text = LookWidgets.Label(row.Transform, "Caption", caption, TypeScale.Body.In(Palette.MutedText), TextAlignment.MiddleLeft);

@@ -37,15 +37,9 @@ internal static class MainMenuScreen
         Vantrel.Engine.Rendering.Sprite[] symbols = [LookSprites.Coin, LookSprites.Star, LookSprites.Gem];
         for (var i = 0; i < symbols.Length; i++)
         {
-            var cell = UiElements.Create<Image>("Cell", panel.Transform);
-            cell.Sprite = LookSprites.Cell;
-            cell.RaycastTarget = false;
+            var cell = LookWidgets.Decoration(panel.Transform, "Cell", LookSprites.Cell);
             cell.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2((i - 1) * 236f, 0f), new Vector2(212f));
-            var symbol = UiElements.Create<Image>("Symbol", cell.Transform);
-            symbol.Sprite = symbols[i];
-            symbol.PreserveAspect = true;
-            symbol.RaycastTarget = false;
-            symbol.RectTransform.Fill(36f);
+            LookWidgets.Glyph(cell.Transform, "Symbol", symbols[i]).RectTransform.Fill(36f);
         }
 
         return panel;

@@ -14,7 +14,8 @@ public sealed partial class SceneObjectEntity
         GetInterfaces();
         var entity = _contexts.game.CreateEntity();
         Entity = entity;
-        _entityID = "Entity_" + entity.CreationIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _entityCreationIndex = entity.CreationIndex;
+        _entityID = null;
         AddDefaultComponents(entity);
         foreach (var part in _interfaces!)
         {
@@ -53,7 +54,7 @@ public sealed partial class SceneObjectEntity
             }
 
             Entity = null;
-            _interfaces = null;
+            _interfaces?.Clear();
         }
     }
 
@@ -84,9 +85,13 @@ public sealed partial class SceneObjectEntity
         }
 
         _interfaces ??= [];
-        foreach (var component in transform.SceneObject.Components)
+
+        // By index: the lists are read-only views, and a foreach over them would box an enumerator
+        // per object on every pool hand-out.
+        var components = transform.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is not ISceneObjectEntity part || _interfaces.Contains(part))
+            if (components[i] is not ISceneObjectEntity part || _interfaces.Contains(part))
             {
                 continue;
             }
@@ -99,9 +104,10 @@ public sealed partial class SceneObjectEntity
             _interfaces.Add(part);
         }
 
-        foreach (var child in transform.Children)
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            GetInterfacesFromTransform(child, callEventsImmediate);
+            GetInterfacesFromTransform(children[i], callEventsImmediate);
         }
     }
 

@@ -16,7 +16,8 @@ public sealed partial class SceneObjectEntity : SceneComponent
 {
     public List<ComponentProcessors> componentProcessors = [];
 
-    private string _entityID = string.Empty;
+    private int _entityCreationIndex = -1;
+    private string? _entityID;
     private Contexts _contexts = null!;
     private EntityProcessorService _service = null!;
     private List<ISceneObjectEntity>? _interfaces;
@@ -24,8 +25,14 @@ public sealed partial class SceneObjectEntity : SceneComponent
     /// <summary>The object's entity: null until created and again after destruction.</summary>
     public GameEntity? Entity { get; private set; }
 
-    /// <summary>"Entity_" and the entity's creation index, for display.</summary>
-    public string EntityID => _entityID;
+    /// <summary>
+    /// "Entity_" and the creation index of the last entity the object was bound to, for display;
+    /// empty before the first. Made at the first read after each binding, so a pool hand-out
+    /// formats nothing.
+    /// </summary>
+    public string EntityID => _entityID ??= _entityCreationIndex < 0
+        ? string.Empty
+        : "Entity_" + _entityCreationIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     [Injected]
     public void Init(Contexts contexts, EntityProcessorService service)

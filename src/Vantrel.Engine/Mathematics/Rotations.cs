@@ -9,8 +9,11 @@ namespace Vantrel.Engine;
 /// </summary>
 public static class Rotations
 {
-    private const float DegreesToRadians = MathF.PI / 180f;
-    private const float RadiansToDegrees = 180f / MathF.PI;
+    /// <summary>Multiply degrees by this to get radians.</summary>
+    public const float DegreesToRadians = MathF.PI / 180f;
+
+    /// <summary>Multiply radians by this to get degrees.</summary>
+    public const float RadiansToDegrees = 180f / MathF.PI;
 
     /// <summary>The rotation of the given Euler angles in degrees.</summary>
     public static Quaternion FromEuler(Vector3 degrees) =>

@@ -67,7 +67,7 @@ public partial class ParticleEmitter
 
             // The sprite is drawn over a unit square scaled to the particle, so a cached shape is keyed by
             // the drawn pixel size in coarse steps, not by every particle's exact size.
-            var placement = Matrix3x2.CreateScale(particle.Size) * Matrix3x2.CreateRotation(particle.Rotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(center);
+            var placement = Matrix3x2.CreateScale(particle.Size) * Matrix3x2.CreateRotation(particle.Rotation * Rotations.DegreesToRadians) * Matrix3x2.CreateTranslation(center);
             painter.PushTransform(placement);
             Sprite.Draw(painter, _unitSquare, particle.Color);
             painter.PopTransform();

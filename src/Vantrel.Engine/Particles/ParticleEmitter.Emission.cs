@@ -107,7 +107,7 @@ public partial class ParticleEmitter
             Array.Resize(ref _particles, Math.Min(_capacity, Math.Max(16, _particles.Length * 2)));
         }
 
-        var heading = MathF.Atan2(Direction.Y, Direction.X) + ((_random.NextSingle() - 0.5f) * SpreadAngle * (MathF.PI / 180f));
+        var heading = MathF.Atan2(Direction.Y, Direction.X) + ((_random.NextSingle() - 0.5f) * SpreadAngle * Rotations.DegreesToRadians);
         var way = new Vector3(MathF.Cos(heading), MathF.Sin(heading), 0f);
         var offset = Vector3.Zero;
         if (SpawnRadius > 0f)

@@ -48,8 +48,8 @@ public class RigidBody2D : PhysicsBodyBase
     /// <summary>Degrees per second about z (counter-clockwise positive).</summary>
     public float AngularVelocity
     {
-        get => State.AngularVelocity.Z * (180f / MathF.PI);
-        set => State.AngularVelocity = new Vector3(0f, 0f, PhysicsChecks.Finite(value, nameof(AngularVelocity)) * (MathF.PI / 180f));
+        get => State.AngularVelocity.Z * Rotations.RadiansToDegrees;
+        set => State.AngularVelocity = new Vector3(0f, 0f, PhysicsChecks.Finite(value, nameof(AngularVelocity)) * Rotations.DegreesToRadians);
     }
 
     /// <summary>The position at the start of the last step.</summary>
@@ -74,11 +74,11 @@ public class RigidBody2D : PhysicsBodyBase
 
     private static Vector2 Planar(Vector3 value) => new(value.X, value.Y);
 
-    private static Quaternion RotationOf(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * (MathF.PI / 180f));
+    private static Quaternion RotationOf(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * Rotations.DegreesToRadians);
 
     private static float DegreesOf(Quaternion rotation)
     {
-        var degrees = 2f * MathF.Atan2(rotation.Z, rotation.W) * (180f / MathF.PI);
+        var degrees = 2f * MathF.Atan2(rotation.Z, rotation.W) * Rotations.RadiansToDegrees;
         return degrees > 180f ? degrees - 360f : degrees <= -180f ? degrees + 360f : degrees;
     }
 }

@@ -78,7 +78,7 @@ public readonly struct FillMask
         }
 
         var sweep = amount * MathF.Tau;
-        var start = originDegrees * MathF.PI / 180f;
+        var start = originDegrees * Rotations.DegreesToRadians;
         if (!clockwise)
         {
             // A counter-clockwise sweep from a is the clockwise sweep that ends at a.

@@ -61,8 +61,8 @@ public sealed partial class Painter
         var middle = (innerRadius + outerRadius) * 0.5f;
         var full = MathF.Abs(sweepDegrees) >= 360f;
         var segments = Math.Max(2, (int)MathF.Ceiling(ShapeOutlines.SegmentsPerTurn(outerRadius * _pixelScale) * MathF.Min(1f, MathF.Abs(sweepDegrees) / 360f)));
-        var start = startDegrees * MathF.PI / 180f;
-        var end = full ? start + MathF.Tau : start + (sweepDegrees * MathF.PI / 180f);
+        var start = startDegrees * Rotations.DegreesToRadians;
+        var end = full ? start + MathF.Tau : start + (sweepDegrees * Rotations.DegreesToRadians);
         _outline.Clear();
         ShapeOutlines.AddArc(_outline, center, new Vector2(middle), start, end, segments);
         if (full)

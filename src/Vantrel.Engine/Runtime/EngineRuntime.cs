@@ -13,6 +13,8 @@ public sealed partial class EngineRuntime : IDisposable
     private readonly List<IPhysicsSimulation> _simulations = [];
     private readonly List<IFrameStageHandler> _beforeFrameCallbacks = [];
     private readonly List<IFrameStageHandler> _beforeRender = [];
+    private IRandomSource _random = SeededRandomSource.WithSeedPerRun();
+    private IWallClock _wallClock = new SystemWallClock();
     private bool _disposed;
 
     /// <param name="backend">The machine the loop runs on; disposed with the runtime.</param>
@@ -56,6 +58,23 @@ public sealed partial class EngineRuntime : IDisposable
 
     /// <summary>Tasks for the next frame, the end of the frame, the next physics step and delays.</summary>
     public FrameAwaits Awaits { get; }
+
+    /// <summary>
+    /// The game's one random source, bound in the root container when the scene containers are made;
+    /// its seed differs per run unless a host (a test) sets a seeded one before then.
+    /// </summary>
+    public IRandomSource Random
+    {
+        get => _random;
+        set => _random = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The calendar clock, bound in the root container when the scene containers are made; tests set a manual one before then.</summary>
+    public IWallClock WallClock
+    {
+        get => _wallClock;
+        set => _wallClock = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>Delayed invocation of component methods by name.</summary>
     public DelayedInvoker Invoker { get; }

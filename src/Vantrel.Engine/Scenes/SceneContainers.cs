@@ -17,7 +17,7 @@ public sealed class SceneContainers : ISceneContainerProvider
 
     /// <summary>
     /// Makes the root container with the engine's services bound as instances (the runtime, its
-    /// clock, input, scenes, templates, routines, frame awaits, delayed invoker, tween manager, the
+    /// clock, random source, wall clock, input, scenes, templates, routines, frame awaits, delayed invoker, tween manager, the
     /// application services with their events, environment, preferences and console, and this object)
     /// and plugs itself into the runtime's scene manager. Add root installers with
     /// <see cref="InstallRoot"/> before the first scene loads; the root is built then.
@@ -29,6 +29,8 @@ public sealed class SceneContainers : ISceneContainerProvider
         Root = new InjectionContainer();
         Root.Bind<EngineRuntime>().ToInstance(runtime);
         Root.Bind<GameClock>().ToInstance(runtime.Clock);
+        Root.Bind<IRandomSource>().ToInstance(runtime.Random);
+        Root.Bind<IWallClock>().ToInstance(runtime.WallClock);
         Root.Bind<InputState>().ToInstance(runtime.Input);
         Root.Bind<SceneManager>().ToInstance(runtime.Scenes);
         Root.Bind<TemplateRegistry>().ToInstance(runtime.Templates);

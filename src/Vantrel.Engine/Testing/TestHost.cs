@@ -5,22 +5,30 @@ namespace Vantrel.Engine.Testing;
 /// <summary>
 /// Runs the real frame loop on the headless backend for tests: a manual clock with a fixed frame
 /// delta and no sleeping, scripted input, scene loading, stepping by frames, by seconds or until a
-/// condition or task is done, and finding objects and components by path or type. A minute of play
-/// runs in milliseconds and every run is repeatable. Step it from one thread.
+/// condition or task is done, and finding objects and components by path or type. The random
+/// source is seeded and the wall clock manual, so a minute of play runs in milliseconds and every
+/// run is repeatable. Step it from one thread.
 /// </summary>
 public sealed class TestHost : IDisposable
 {
+    /// <summary>The seed of a host made without one.</summary>
+    public const int DefaultRandomSeed = 1;
+
     private const int DefaultMaxFrames = 10_000;
 
     /// <param name="frameDelta">The real seconds each frame lasts (default one sixtieth).</param>
     /// <param name="application">The application services; by default headless ones with an in-memory preference store.</param>
-    public TestHost(double frameDelta = 1.0 / 60.0, ApplicationServices? application = null)
+    /// <param name="randomSeed">The seed of the runtime's random source (and of the tweens' shakes).</param>
+    public TestHost(double frameDelta = 1.0 / 60.0, ApplicationServices? application = null, int randomSeed = DefaultRandomSeed)
     {
         Backend = new HeadlessBackend(frameDelta);
         Runtime = new EngineRuntime(Backend, application);
+        Random = new SeededRandomSource(randomSeed);
+        Runtime.Random = Random;
+        Runtime.WallClock = WallClock;
 
         // Shakes draw from a seeded source so every run is the same.
-        Runtime.Tweens.Random = new Random(1);
+        Runtime.Tweens.Random = new Random(randomSeed);
     }
 
     public HeadlessBackend Backend { get; }
@@ -28,6 +36,12 @@ public sealed class TestHost : IDisposable
     public EngineRuntime Runtime { get; }
 
     public GameClock Clock => Runtime.Clock;
+
+    /// <summary>The runtime's random source; reseed it before the scene containers are made to replay another sequence.</summary>
+    public SeededRandomSource Random { get; }
+
+    /// <summary>The runtime's wall clock, which moves only when the test moves it.</summary>
+    public ManualWallClock WallClock { get; } = new();
 
     public SceneManager Scenes => Runtime.Scenes;
 

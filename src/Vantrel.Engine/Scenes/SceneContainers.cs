@@ -102,7 +102,17 @@ public sealed class SceneContainers : ISceneContainerProvider
         return new ContainerSceneInjector(container);
     }
 
-    void ISceneContainerProvider.Release(Scene scene) => _containers.Remove(scene);
+    /// <summary>
+    /// Forgets the unloaded scene's container and disposes it, so that what it made and that listens
+    /// to something longer-lived (an auto-save on the application's events) stops with the scene.
+    /// </summary>
+    void ISceneContainerProvider.Release(Scene scene)
+    {
+        if (_containers.Remove(scene, out var container))
+        {
+            container.Dispose();
+        }
+    }
 
     private InjectionContainer ParentOf(Scene scene)
     {

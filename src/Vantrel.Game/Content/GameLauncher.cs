@@ -36,8 +36,8 @@ public static class GameLauncher
         containers.InstallRoot(new AppEventsInstaller(), new ABTestInstaller(map));
         containers.Root.Bind<GameRestart>().ToInstance(new GameRestart(runtime.Scenes, () =>
         {
-            // The old root's relay would go on driving the auto-saves of the unloaded scenes.
-            (containers.Root.Resolve<IApplicationEventService>() as IDisposable)?.Dispose();
+            // The old root's relay would go on driving whatever still listens to it.
+            containers.Root.Dispose();
             CreateGameRoot(runtime, map);
         }));
         return containers;

@@ -36,4 +36,29 @@ public sealed class BootedRestartTests
         var core = runtime.Scenes.GetScene(Content.CoreScene.Name)!;
         Assert.Equal(10, containers.For(core).Resolve<AlphaConfig>().value);
     }
+
+    [Fact]
+    public void A_restart_that_keeps_the_root_leaves_as_many_save_listeners_and_the_old_storages_never_save_again()
+    {
+        using var game = new BootedGame();
+        game.StepUntilBooted();
+        var appEvents = game.Containers.Root.Resolve<IApplicationEventService>();
+        var listenersBefore = (appEvents.ApplicationQuit.Count, appEvents.ApplicationPause.Count);
+        var bootScene = game.Host.Scenes.GetScene(Content.BootScene.Name)!;
+        var oldSaves = 0;
+        game.Containers.For(bootScene).Resolve<IStorageService>().Saving.Add(() => oldSaves++);
+        game.CoreContainer.Resolve<IStorageService>().Saving.Add(() => oldSaves++);
+        var oldCore = game.CoreScene;
+
+        game.Host.Await(game.CoreContainer.Resolve<GameRestart>().RestartAsync());
+        game.Host.StepUntil(() => game.Host.Scenes.GetScene(Content.CoreScene.Name) is { IsLoaded: true } core && core != oldCore, maxFrames: 120);
+        var newSaves = 0;
+        game.CoreContainer.Resolve<IStorageService>().Saving.Add(() => newSaves++);
+        game.Host.Runtime.Application.Events.RaisePause(true);
+        game.Host.Runtime.Application.Events.RaiseQuit();
+
+        Assert.Equal(listenersBefore, (appEvents.ApplicationQuit.Count, appEvents.ApplicationPause.Count));
+        Assert.Equal(0, oldSaves);
+        Assert.Equal(2, newSaves);
+    }
 }

@@ -4,7 +4,8 @@ public abstract partial class StorageBase
 {
     /// <summary>
     /// The object record of the entry under <paramref name="key"/>, or null when there is no entry, it is
-    /// null, or its value cannot be written as JSON (then <paramref name="failure"/> says why).
+    /// null, or writing its value fails in any way (a type the serializer refuses, a property that throws,
+    /// a cycle); <paramref name="failure"/> then says why.
     /// </summary>
     protected string? TryBuildRecord(string key, out string? failure)
     {
@@ -19,9 +20,10 @@ public abstract partial class StorageBase
         {
             return ObjectRecord.Write(held);
         }
-        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException or System.Text.Json.JsonException)
+        catch (Exception e)
         {
-            failure = e.Message;
+            // A value's own code runs while it is written; whatever it throws costs only this key.
+            failure = $"{e.GetType().Name}: {e.Message}";
             return null;
         }
     }

@@ -45,6 +45,27 @@ public class AutoSaveSystemTests
         Assert.Equal(0, _appEvents.ApplicationQuit.Count);
     }
 
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("pause")]
+    public void A_storage_that_fails_to_save_does_not_stop_the_next_one_from_saving(string occasion)
+    {
+        var failing = new PreferenceStorage(PreferenceStore.CreateInMemory());
+        failing.Saving.Add(() => throw new IOException("the disk went away"));
+        _ = new AutoSaveSystem(_appEvents, failing);
+        var preferences = PreferenceStore.CreateInMemory();
+        var second = new PreferenceStorage(preferences);
+        _ = new AutoSaveSystem(_appEvents, second);
+        second.SetObject("o", 3);
+
+        using var log = Log.Capture();
+        Raise(occasion);
+
+        Assert.Equal("[\"o\"]", preferences.GetString(StorageBase.ObjectsKey));
+        Assert.False(preferences.HasUncommittedChanges);
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(occasion, StringComparison.Ordinal));
+    }
+
     private void Raise(string name)
     {
         switch (name)

@@ -75,6 +75,32 @@ public class PreferenceStorageObjectTests
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("'broken'", StringComparison.Ordinal));
     }
 
+    public static TheoryData<Exception> WriteFailures => new()
+    {
+        new KeyNotFoundException("no such stat"),
+        new DivideByZeroException(),
+        new IndexOutOfRangeException(),
+        new ApplicationException("the value's own fault"),
+    };
+
+    [Theory]
+    [MemberData(nameof(WriteFailures))]
+    public void A_record_whose_value_throws_anything_while_written_is_skipped_and_the_rest_is_committed(Exception failure)
+    {
+        _storage.SetObject("before", 1);
+        _storage.SetObject("throws", new ThrowingSample(failure));
+        _storage.SetObject("after", "kept");
+
+        using var log = Log.Capture();
+        _storage.Save();
+
+        Assert.False(_preferences.HasKey("throws"));
+        Assert.True(_preferences.HasKey("before"));
+        Assert.True(_preferences.HasKey("after"));
+        Assert.False(_preferences.HasUncommittedChanges);
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("'throws'", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_saved_record_reads_back_as_the_type_it_was_set_as()
     {

@@ -8,6 +8,7 @@ namespace Vantrel.Game.Tests.Save;
 public sealed class ConsoleCommandsTests : IDisposable
 {
     private readonly TestHost _host = new();
+    private readonly Contexts _contexts = new();
 
     public ConsoleCommandsTests()
     {
@@ -15,7 +16,7 @@ public sealed class ConsoleCommandsTests : IDisposable
         _host.RegisterScene("Core", build =>
         {
             build.CreateObject("Console").AddComponent<ConsoleCommands>();
-            build.AddInstaller(new StorageOnly());
+            build.AddInstaller(new StorageOnly(_contexts));
         });
     }
 
@@ -36,6 +37,7 @@ public sealed class ConsoleCommandsTests : IDisposable
         Assert.True(_host.Await(Console.ExecuteAsync("ResetGame")));
 
         Assert.Empty(Preferences.Keys);
+        Assert.Same(_contexts, _host.Scenes.GetScene("Core")!.FindComponents<ConsoleCommands>().Single().Contexts);
     }
 
     [Fact]
@@ -50,8 +52,12 @@ public sealed class ConsoleCommandsTests : IDisposable
         Assert.Null(Console.Find("ResetGame"));
     }
 
-    private sealed class StorageOnly : Installer
+    private sealed class StorageOnly(Contexts contexts) : Installer
     {
-        public override void InstallBindings() => Container.Bind<IStorageService>().To<PreferenceStorage>().AsSingle();
+        public override void InstallBindings()
+        {
+            Container.Bind<IStorageService>().To<PreferenceStorage>().AsSingle();
+            Container.Bind<Contexts>().ToInstance(contexts);
+        }
     }
 }

@@ -178,7 +178,9 @@ public sealed class SceneObjectEntityTests : IDisposable
 
         Assert.Null(binder.Entity);
         Assert.Equal(before, _game.Contexts.game.Count);
-        Assert.Contains(log.Entries, e => e.Exception is KeyNotFoundException);
+        var error = Assert.Single(log.Entries, e => e.Exception is KeyNotFoundException).Exception!;
+        Assert.Contains("'NoSuchProcessor'", error.Message, StringComparison.Ordinal);
+        Assert.Contains("holds one of", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -129,6 +129,27 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(["late opened"], _journal);
     }
 
+    [Fact]
+    public void A_raycaster_on_the_window_is_switched_with_its_visibility()
+    {
+        using var scene = new WindowScene(build =>
+        {
+            _top = WindowScene.AddWindow(build, "Screen", visible: false);
+            _top.SceneObject.AddComponent<Canvas>();
+            _top.SceneObject.AddComponent<CanvasRaycaster>();
+        });
+        var canvas = _top.GetComponent<Canvas>()!;
+        var raycaster = _top.GetComponent<CanvasRaycaster>()!;
+
+        _top.Open();
+        var hitWhileOpen = !CanvasRaycaster.Blocks(canvas);
+        _top.Close();
+
+        Assert.True(hitWhileOpen);
+        Assert.False(raycaster.Enabled);
+        Assert.True(CanvasRaycaster.Blocks(canvas));
+    }
+
     private static void AssertShown(CanvasGroup group, bool shown)
     {
         Assert.Equal(shown ? 1f : 0f, group.Alpha);

@@ -28,7 +28,7 @@ public class MurmurHash : ByteHashFunction
             for (var i = 0; i < blockEnd; i += 4)
             {
                 h ^= ScrambleBlock(BinaryPrimitives.ReadUInt32LittleEndian(data[i..]));
-                h = BitOperations.RotateLeft(h, 13);
+                h = rotl32(h, 13);
                 h = (h * 5) + 0xE6546B64;
             }
 
@@ -48,7 +48,7 @@ public class MurmurHash : ByteHashFunction
             }
 
             h ^= (uint)data.Length;
-            return FinalMix(h);
+            return fmix(h);
         }
     }
 
@@ -57,12 +57,13 @@ public class MurmurHash : ByteHashFunction
         unchecked
         {
             k *= c1;
-            k = BitOperations.RotateLeft(k, 15);
+            k = rotl32(k, 15);
             return k * c2;
         }
     }
 
-    private static uint FinalMix(uint h)
+    /// <summary>The final mix, which makes every input bit reach every output bit.</summary>
+    private static uint fmix(uint h)
     {
         unchecked
         {
@@ -74,4 +75,7 @@ public class MurmurHash : ByteHashFunction
             return h;
         }
     }
+
+    /// <summary>The 32-bit left rotation of <paramref name="x"/> by <paramref name="r"/> bits.</summary>
+    private static uint rotl32(uint x, int r) => BitOperations.RotateLeft(x, r);
 }

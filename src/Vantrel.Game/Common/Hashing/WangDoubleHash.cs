@@ -10,5 +10,8 @@ public class WangDoubleHash : WordMixHash
     }
 
     /// <inheritdoc/>
-    protected override uint MixWord(uint x) => WangHash.Mix(WangHash.Mix(x));
+    protected override uint MixWord(uint x) => GetHashOfInt(x);
+
+    /// <summary>Thomas Wang's mix applied twice to <paramref name="data"/>, without the seed.</summary>
+    private static uint GetHashOfInt(uint data) => WangHash.GetHashOfInt(WangHash.GetHashOfInt(data));
 }

@@ -9,11 +9,12 @@ public class WangHash : WordMixHash
     {
     }
 
-    /// <summary>Thomas Wang's 32-bit integer mix.</summary>
-    internal static uint Mix(uint x)
+    /// <summary>Thomas Wang's 32-bit integer mix of <paramref name="data"/>, without the seed.</summary>
+    internal static uint GetHashOfInt(uint data)
     {
         unchecked
         {
+            var x = data;
             x = (x ^ 61) ^ (x >> 16);
             x *= 9;
             x ^= x >> 4;
@@ -24,5 +25,5 @@ public class WangHash : WordMixHash
     }
 
     /// <inheritdoc/>
-    protected override uint MixWord(uint x) => Mix(x);
+    protected override uint MixWord(uint x) => GetHashOfInt(x);
 }

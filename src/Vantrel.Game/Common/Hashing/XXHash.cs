@@ -49,8 +49,8 @@ public class XXHash : ByteHashFunction
                     v4 = CalcSubHash(v4, buf, index + 12);
                 }
 
-                h = BitOperations.RotateLeft(v1, 1) + BitOperations.RotateLeft(v2, 7)
-                    + BitOperations.RotateLeft(v3, 12) + BitOperations.RotateLeft(v4, 18);
+                h = RotateLeft(v1, 1) + RotateLeft(v2, 7)
+                    + RotateLeft(v3, 12) + RotateLeft(v4, 18);
             }
             else
             {
@@ -61,13 +61,13 @@ public class XXHash : ByteHashFunction
             for (; index + 4 <= buf.Length; index += 4)
             {
                 h += ReadWord(buf, index) * PRIME32_3;
-                h = BitOperations.RotateLeft(h, 17) * PRIME32_4;
+                h = RotateLeft(h, 17) * PRIME32_4;
             }
 
             for (; index < buf.Length; index++)
             {
                 h += buf[index] * PRIME32_5;
-                h = BitOperations.RotateLeft(h, 11) * PRIME32_1;
+                h = RotateLeft(h, 11) * PRIME32_1;
             }
 
             h ^= h >> 15;
@@ -84,8 +84,11 @@ public class XXHash : ByteHashFunction
         CalcSubHash(value, ReadWord(buf, index));
 
     /// <summary>One lane round: <c>rotl(value + read * PRIME32_2, 13) * PRIME32_1</c>.</summary>
-    private static uint CalcSubHash(uint value, uint readValue) =>
-        unchecked(BitOperations.RotateLeft(value + (readValue * PRIME32_2), 13) * PRIME32_1);
+    private static uint CalcSubHash(uint value, uint read_value) =>
+        unchecked(RotateLeft(value + (read_value * PRIME32_2), 13) * PRIME32_1);
+
+    /// <summary>The 32-bit left rotation of <paramref name="value"/> by <paramref name="count"/> bits.</summary>
+    private static uint RotateLeft(uint value, int count) => BitOperations.RotateLeft(value, count);
 
     private static uint ReadWord(ReadOnlySpan<byte> buf, int index) =>
         BinaryPrimitives.ReadUInt32LittleEndian(buf[index..]);

@@ -8,7 +8,8 @@ namespace Vantrel.Common;
 /// A screen whose visibility is the alpha of the canvas group on its own object: it is never shown or
 /// hidden by activating its object. <see cref="Open"/> makes it visible and clickable and raises
 /// <see cref="Opened"/>; <see cref="Close"/> makes a visible window transparent and inert and raises
-/// <see cref="Closed"/>.
+/// <see cref="Closed"/>. A <see cref="CanvasRaycaster"/> on the window's own object is switched with
+/// the visibility, so the canvas of a hidden window is never hit.
 /// </summary>
 /// <remarks>
 /// Windows form a tree for the per-frame callback: at its injection a window registers once with the
@@ -20,6 +21,7 @@ namespace Vantrel.Common;
 public sealed class Window : SceneComponent, IUpdateable
 {
     private CanvasGroup? _canvasGroup;
+    private CanvasRaycaster? _raycaster;
     private List<IUpdateable>? _updateListeners;
     private BetterEvent<Window>? _openedEvent;
     private BetterEvent<Window>? _closedEvent;
@@ -48,8 +50,9 @@ public sealed class Window : SceneComponent, IUpdateable
         ?? throw new InvalidOperationException($"The window '{Name}' needs a canvas group on its own object.");
 
     /// <summary>
-    /// Runs once, when the container injects the window: takes its canvas group and joins the
-    /// per-frame tree under the nearest window above it, or under the update manager.
+    /// Runs once, when the container injects the window: takes its canvas group and its raycaster (when
+    /// its object has one) and joins the per-frame tree under the nearest window above it, or under the
+    /// update manager.
     /// </summary>
     [Injected]
     public void Init()
@@ -60,6 +63,7 @@ public sealed class Window : SceneComponent, IUpdateable
         }
 
         _ = Group;
+        _raycaster = GetComponent<CanvasRaycaster>();
         _parentWindow = SceneObject.GetComponentInAncestors<Window>(includeInactive: true);
         if (_parentWindow is not null)
         {
@@ -140,5 +144,9 @@ public sealed class Window : SceneComponent, IUpdateable
         group.Interactable = isActive;
         group.BlocksRaycasts = isActive;
         group.Alpha = isActive ? 1f : 0f;
+        if (_raycaster is not null)
+        {
+            _raycaster.Enabled = isActive;
+        }
     }
 }

@@ -14,7 +14,13 @@ public sealed class ConsoleCommands : SceneComponent
     private IStorageService _storageService = null!;
 
     [Injected]
+    private Contexts _contexts = null!;
+
+    [Injected]
     private DeveloperConsole _console = null!;
+
+    /// <summary>The shared contexts of the running game, which a reset leaves as they are.</summary>
+    public Contexts Contexts => _contexts;
 
     /// <summary>
     /// Clears the storage: every preference and every object entry. The running game keeps its

@@ -72,7 +72,7 @@ public sealed partial class SceneObjectEntity
         GetInterfacesFromTransform(Transform, false);
         foreach (var entry in componentProcessors)
         {
-            _interfaces.Add(_service.GetProcessorByName(entry.componentProcessor));
+            _interfaces.Add(GetProcessorByName(entry.componentProcessor));
         }
     }
 

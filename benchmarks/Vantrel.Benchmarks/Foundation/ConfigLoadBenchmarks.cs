@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Vantrel.Content;
+using Vantrel.Common;
 
 namespace Vantrel.Benchmarks.Foundation;
 

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Vantrel.Common;
-using Vantrel.Content;
 
 namespace Vantrel.Game.Tests.Configuration;
 

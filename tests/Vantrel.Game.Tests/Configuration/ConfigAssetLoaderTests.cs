@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vantrel.Content;
+using Vantrel.Common;
 using Vantrel.Engine;
 using static Vantrel.Game.Tests.Configuration.ConfigLoaderFixture;
 

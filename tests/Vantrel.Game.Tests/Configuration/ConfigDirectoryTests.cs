@@ -1,4 +1,4 @@
-using Vantrel.Content;
+using Vantrel.Common;
 using static Vantrel.Game.Tests.Configuration.ConfigLoaderFixture;
 
 namespace Vantrel.Game.Tests.Configuration;

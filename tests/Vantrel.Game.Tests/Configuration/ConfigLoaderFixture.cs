@@ -1,4 +1,4 @@
-using Vantrel.Content;
+using Vantrel.Common;
 using Vantrel.Engine;
 
 namespace Vantrel.Game.Tests.Configuration;

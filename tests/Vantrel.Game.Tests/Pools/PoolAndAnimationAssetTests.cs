@@ -1,5 +1,4 @@
 using Vantrel.Common;
-using Vantrel.Content;
 using Vantrel.Engine;
 
 namespace Vantrel.Game.Tests.Pools;

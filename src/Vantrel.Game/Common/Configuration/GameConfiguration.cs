@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vantrel.Content;
 
 namespace Vantrel.Common;
 

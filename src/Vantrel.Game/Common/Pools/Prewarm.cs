@@ -1,4 +1,3 @@
-using Vantrel.Content;
 using Vantrel.Engine;
 
 namespace Vantrel.Common;

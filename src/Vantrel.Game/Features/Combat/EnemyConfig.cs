@@ -1,4 +1,4 @@
-using Vantrel.Content;
+using Vantrel.Common;
 using Vantrel.Tweening;
 
 namespace Vantrel;

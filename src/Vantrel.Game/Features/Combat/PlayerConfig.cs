@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Vantrel.Content;
+using Vantrel.Common;
 
 namespace Vantrel;
 

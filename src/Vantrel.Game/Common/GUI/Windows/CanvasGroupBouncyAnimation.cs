@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantrel.Content;
 using Vantrel.Engine;
 using Vantrel.Engine.UI;
 using Vantrel.Tweening;

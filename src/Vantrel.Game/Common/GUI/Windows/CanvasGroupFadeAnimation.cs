@@ -1,4 +1,3 @@
-using Vantrel.Content;
 using Vantrel.Engine;
 using Vantrel.Engine.UI;
 using Vantrel.Tweening;

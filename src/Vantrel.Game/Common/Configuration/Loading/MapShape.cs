@@ -1,4 +1,4 @@
-namespace Vantrel.Content;
+namespace Vantrel.Common;
 
 /// <summary>A field type read from a JSON object of keys and values: a dictionary or a dictionary interface.</summary>
 internal readonly record struct MapShape(Type KeyType, Type ValueType)

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 
-namespace Vantrel.Content;
+namespace Vantrel.Common;
 
 /// <summary>
 /// One load of configuration assets: makes an instance per file, fills their fields (names resolved to

@@ -1,4 +1,4 @@
-namespace Vantrel.Content;
+namespace Vantrel.Common;
 
 /// <summary>
 /// Loads configuration assets: JSON files, one asset a file, whose file name (without <c>.json</c>) is the

@@ -1,4 +1,4 @@
-namespace Vantrel.Content;
+namespace Vantrel.Common;
 
 /// <summary>
 /// The configuration assets could not be loaded: the message names every problem found, each with its

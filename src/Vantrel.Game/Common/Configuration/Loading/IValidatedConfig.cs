@@ -1,4 +1,4 @@
-namespace Vantrel.Content;
+namespace Vantrel.Common;
 
 /// <summary>
 /// A configuration class that checks its own values. The loader calls <see cref="Validate"/> on every

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Vantrel.Content;
+namespace Vantrel.Common;
 
 /// <summary>
 /// The configuration assets of one load, by name. Each asset is one shared instance: every reference to

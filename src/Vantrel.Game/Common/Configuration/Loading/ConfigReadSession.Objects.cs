@@ -2,7 +2,7 @@ using System.Collections;
 using System.Reflection;
 using System.Text.Json;
 
-namespace Vantrel.Content;
+namespace Vantrel.Common;
 
 internal sealed partial class ConfigReadSession
 {

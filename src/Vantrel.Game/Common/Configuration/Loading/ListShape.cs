@@ -1,4 +1,4 @@
-namespace Vantrel.Content;
+namespace Vantrel.Common;
 
 /// <summary>A field type read from a JSON array: an array, a list, or a list interface that a list fills.</summary>
 internal readonly record struct ListShape(Type ElementType, bool IsArray)

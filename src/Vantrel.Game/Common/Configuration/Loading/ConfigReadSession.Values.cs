@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Text.Json;
 using Vantrel.Engine;
 
-namespace Vantrel.Content;
+namespace Vantrel.Common;
 
 internal sealed partial class ConfigReadSession
 {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vantrel.Content;
+namespace Vantrel.Common;
 
 /// <summary>
 /// The checks a configuration object runs in <see cref="IValidatedConfig.Validate"/>. Fields are named as

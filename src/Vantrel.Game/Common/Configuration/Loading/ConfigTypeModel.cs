@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Vantrel.Content;
+namespace Vantrel.Common;
 
 /// <summary>The public instance fields of a configuration class, found once per class by reflection.</summary>
 internal sealed class ConfigTypeModel

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Content;
+namespace Vantrel.Common;
 
 /// <summary>Reference kinds of the engine that configuration assets name.</summary>
 public static class ConfigAssetLoaderExtensions

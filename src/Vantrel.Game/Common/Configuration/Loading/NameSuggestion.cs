@@ -1,4 +1,4 @@
-namespace Vantrel.Content;
+namespace Vantrel.Common;
 
 /// <summary>Finds the known name closest to a misspelt one, for the hints of load problems.</summary>
 internal static class NameSuggestion

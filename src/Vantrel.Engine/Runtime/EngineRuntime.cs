@@ -54,6 +54,9 @@ public sealed partial class EngineRuntime : IDisposable
 
     public TemplateRegistry Templates { get; } = new();
 
+    /// <summary>The drawn art that configuration and components name.</summary>
+    public Rendering.SpriteRegistry Sprites { get; } = new();
+
     public RoutineScheduler Routines { get; }
 
     /// <summary>Tasks for the next frame, the end of the frame, the next physics step and delays.</summary>

@@ -34,6 +34,7 @@ public sealed class SceneContainers : ISceneContainerProvider
         Root.Bind<InputState>().ToInstance(runtime.Input);
         Root.Bind<SceneManager>().ToInstance(runtime.Scenes);
         Root.Bind<TemplateRegistry>().ToInstance(runtime.Templates);
+        Root.Bind<Rendering.SpriteRegistry>().ToInstance(runtime.Sprites);
         Root.Bind<RoutineScheduler>().ToInstance(runtime.Routines);
         Root.Bind<FrameAwaits>().ToInstance(runtime.Awaits);
         Root.Bind<DelayedInvoker>().ToInstance(runtime.Invoker);

@@ -8,6 +8,9 @@ public sealed class SceneRegistry
 
     public IReadOnlyList<SceneDefinition> Definitions => _byIndex;
 
+    /// <summary>The registered scene names, in build-index order.</summary>
+    public IEnumerable<string> Names => _byIndex.Select(d => d.Name);
+
     /// <summary>Registers a scene and gives it the next build index.</summary>
     /// <exception cref="InvalidOperationException">A scene of that name is already registered.</exception>
     public SceneDefinition Register(SceneDefinition definition)

@@ -6,14 +6,15 @@ using Vantrel.Injection;
 namespace Vantrel;
 
 /// <summary>
-/// Puts the game on a runtime: the scene containers with the root installers, the game's scenes in
-/// the registry ("Boot" first, so it has build index 0) and the load of the first scene. The frames
-/// that follow run start-up.
+/// Puts the game on a runtime: the game's scenes, templates and sprites in the runtime's registries
+/// ("Boot" first, so it has build index 0), the scene containers with the root installers and the
+/// load of the first scene. The frames that follow run start-up.
 /// </summary>
 public static class GameLauncher
 {
     /// <summary>
-    /// Starts the shipped game on a runtime: loads and validates the authored configuration, points
+    /// Starts the shipped game on a runtime: fills the registries, loads and validates the authored
+    /// configuration against them, points
     /// the scene singletons at the runtime's scenes, installs the root container (the application
     /// events, the A/B-tested configuration and the console's restart, which builds this root again
     /// so that a newly picked cohort takes effect) and starts loading the boot scene.
@@ -22,8 +23,8 @@ public static class GameLauncher
     public static SceneContainers LaunchGame(EngineRuntime runtime, string? configurationDirectory = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        var map = LoadConfigurationMap(configurationDirectory);
-        RegisterScenes(runtime.Scenes.Registry);
+        GameRegistries.Fill(runtime);
+        var map = LoadConfigurationMap(GameConfigLoader.Create(runtime), configurationDirectory);
         ManagerRegistrations.DefaultScenes = runtime.Scenes;
         var containers = CreateGameRoot(runtime, map);
         runtime.Scenes.LoadAsync(0);
@@ -44,7 +45,7 @@ public static class GameLauncher
     }
 
     /// <summary>
-    /// Registers the scenes, installs the root container (the application events, then
+    /// Fills the registries, installs the root container (the application events, then
     /// <paramref name="rootInstallers"/> in order) and starts loading the boot scene.
     /// </summary>
     /// <returns>The scene containers, whose root is built by the boot scene's load.</returns>
@@ -52,7 +53,7 @@ public static class GameLauncher
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(rootInstallers);
-        RegisterScenes(runtime.Scenes.Registry);
+        GameRegistries.Fill(runtime);
 
         var containers = new SceneContainers(runtime);
         containers.InstallRoot(new AppEventsInstaller());
@@ -69,20 +70,28 @@ public static class GameLauncher
     /// <exception cref="ConfigLoadException">An asset is invalid; the message names the file, the field and the reason.</exception>
     public static ABTestInstaller LoadConfiguration(string? directory = null) => new(LoadConfigurationMap(directory));
 
-    /// <summary>Loads and validates every configuration asset of <paramref name="directory"/> and returns the A/B map among them.</summary>
-    /// <exception cref="ConfigLoadException">An asset is invalid; the message names the file, the field and the reason.</exception>
-    public static ABTestConfigMap LoadConfigurationMap(string? directory = null)
-    {
-        var assets = new ConfigAssetLoader(GameConfigAssetTypes.All).LoadDirectory(directory ?? ConfigAssetLoader.DefaultDirectory);
-        return assets.Single<ABTestConfigMap>();
-    }
+    /// <summary>
+    /// Loads and validates every configuration asset of <paramref name="directory"/>, its names checked
+    /// against registries of its own, and returns the A/B map among them.
+    /// </summary>
+    /// <exception cref="ConfigLoadException">An asset is invalid, or the folder holds no A/B map or more than one.</exception>
+    public static ABTestConfigMap LoadConfigurationMap(string? directory = null) =>
+        LoadConfigurationMap(GameConfigLoader.CreateStandalone(), directory);
 
-    /// <summary>Registers the boot scene and then the core scene.</summary>
-    public static void RegisterScenes(SceneRegistry registry)
+    private static ABTestConfigMap LoadConfigurationMap(ConfigAssetLoader loader, string? directory)
     {
-        ArgumentNullException.ThrowIfNull(registry);
-        registry.Register(BootScene.CreateDefinition());
-        registry.Register(CoreScene.CreateDefinition());
+        directory ??= ConfigAssetLoader.DefaultDirectory;
+        var assets = loader.LoadDirectory(directory);
+        var maps = assets.OfType<ABTestConfigMap>().ToList();
+        if (maps.Count == 1)
+        {
+            return maps[0];
+        }
+
+        var reason = maps.Count == 0
+            ? $"holds no {nameof(ABTestConfigMap)} asset; the game needs exactly one"
+            : $"holds {maps.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)} {nameof(ABTestConfigMap)} assets ({string.Join(", ", maps.Select(m => $"'{assets.NameOf(m)}'"))}); the game needs exactly one";
+        throw new ConfigLoadException([new ConfigProblem(ConfigAssetLoader.DisplayName(directory), "", reason)]);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Vantrel.Common;
+using Vantrel.Content;
 using Vantrel.Engine;
 using Vantrel.Injection;
 
@@ -7,7 +8,7 @@ namespace Vantrel.Game.Tests.Configuration;
 /// <summary>The shipped configuration assets load cleanly and bind the right assets for each cohort.</summary>
 public class AuthoredCombatAssetsTests
 {
-    private static readonly ConfigAssets _assets = new ConfigAssetLoader(GameConfigAssetTypes.All).LoadDirectory(ConfigAssetLoader.DefaultDirectory);
+    private static readonly ConfigAssets _assets = GameConfigLoader.CreateStandalone().LoadDirectory(ConfigAssetLoader.DefaultDirectory);
 
     [Theory]
     [InlineData(null, "PlayerConfig")]

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Vantrel.Common;
+using Vantrel.Content;
 
 namespace Vantrel.Game.Tests.Configuration;
 
@@ -9,7 +10,7 @@ namespace Vantrel.Game.Tests.Configuration;
 /// </summary>
 public class CombatConfigValidationTests
 {
-    private static readonly ConfigAssetLoader _loader = new(GameConfigAssetTypes.All);
+    private static readonly ConfigAssetLoader _loader = GameConfigLoader.CreateStandalone();
 
     [Theory]
     [InlineData("collectionTime", "0", "must be above 0 (is 0)")]
@@ -26,7 +27,6 @@ public class CombatConfigValidationTests
     [InlineData("coinsMultiplierForSuccess", "-1", "must not be negative (is -1)")]
     [InlineData("coinsMultiplierForFailure", "-0.5", "must not be negative (is -0.5)")]
     [InlineData("rerollPrice", "-1", "must be at least 0 (is -1)")]
-    [InlineData("playerTemplate", "\"\"", "must not be empty")]
     [InlineData("baseStats", "{\"maxHP\": 0}", "must be at least 1 (is 0)", "baseStats.maxHP")]
     [InlineData("hurtAmountThreshold", "[0.6, 0.25]", "is a pair of bounds and needs x at most y (is 0.6, 0.25)")]
     [InlineData("hurtAmountThreshold", "[-0.1, 0.5]", "must be from 0 to 1 (is -0.1)", "hurtAmountThreshold.x")]
@@ -50,7 +50,6 @@ public class CombatConfigValidationTests
     [InlineData("dropCoinsRadius", "-1", "must not be negative (is -1)")]
     [InlineData("healthMultiplierPerLoop", "-0.5", "must not be negative (is -0.5)")]
     [InlineData("startXPosition", "1.5", "must differ from attackXPosition (the enemies would have no way to walk)")]
-    [InlineData("coinRewardTemplate", "\"\"", "must not be empty")]
     public void Enemy_value_out_of_its_range_names_file_field_and_reason(string field, string json, string reason)
     {
         var problem = Assert.Single(ProblemsOfSpoiled("EnemyConfig", field, json));
@@ -60,13 +59,56 @@ public class CombatConfigValidationTests
 
     [Theory]
     [InlineData("[]", "content", "must not be empty")]
-    [InlineData("[{\"enemy\": \"Slime\", \"coinReward\": 3}, {\"enemy\": \"\", \"coinReward\": 3}]", "content[1].enemy", "must not be empty")]
+    [InlineData("[{\"enemy\": \"Slime\", \"coinReward\": 3}, {\"enemy\": \"\", \"coinReward\": 3}]", "content[1].enemy", "must name a template")]
+    [InlineData("[{\"enemy\": \"Slime\", \"coinReward\": 3}, {\"enemy\": \"Goblim\", \"coinReward\": 3}]", "content[1].enemy", "names no template 'Goblim' (did you mean 'Goblin'?)")]
     [InlineData("[{\"enemy\": \"Slime\", \"coinReward\": -3}]", "content[0].coinReward", "must be at least 0 (is -3)")]
     public void Wave_problem_names_the_encounter_by_its_index(string content, string field, string reason)
     {
         var problem = Assert.Single(ProblemsOfSpoiled("Wave_1_1", "content", content));
 
         Assert.Equal(new ConfigProblem("Wave_1_1.json", field, reason), problem);
+    }
+
+    [Theory]
+    [InlineData("PlayerConfig", "playerTemplate")]
+    [InlineData("PlayerConfig", "pointsParticleObj")]
+    [InlineData("PlayerConfig", "pointsParticleOnComplete")]
+    [InlineData("PlayerConfig", "animationSpriteObj")]
+    [InlineData("PlayerConfig", "attackParticleTemplate")]
+    [InlineData("PlayerConfig", "itemTrailTemplate")]
+    [InlineData("PlayerConfig", "itemBurstTemplate")]
+    [InlineData("EnemyConfig", "coinRewardTemplate")]
+    public void Template_name_that_no_template_has_stops_the_load_with_the_closest_name(string asset, string field)
+    {
+        var authored = Authored(asset)[field]!.GetValue<string>();
+        var misspelt = authored[..^1] + "x";
+
+        var problem = Assert.Single(ProblemsOfSpoiled(asset, field, $"\"{misspelt}\""));
+
+        Assert.Equal(new ConfigProblem(asset + ".json", field, $"names no template '{misspelt}' (did you mean '{authored}'?)"), problem);
+    }
+
+    [Theory]
+    [InlineData("PlayerConfig", "playerTemplate", "must name a template")]
+    [InlineData("PlayerConfig", "itemBurstTemplate", "must name a template")]
+    [InlineData("EnemyConfig", "coinRewardTemplate", "must name a template")]
+    [InlineData("PlayerConfig", "playerTemplate", "names no template 'Dragon'", "Dragon")]
+    public void Template_name_left_empty_or_unknown_is_refused(string asset, string field, string reason, string given = "")
+    {
+        var problem = Assert.Single(ProblemsOfSpoiled(asset, field, $"\"{given}\""));
+
+        Assert.Equal(new ConfigProblem(asset + ".json", field, reason), problem);
+    }
+
+    [Fact]
+    public void The_flying_sprite_template_may_be_left_out()
+    {
+        var player = Authored("PlayerConfig");
+        player["animationSpriteObj"] = "";
+
+        var assets = _loader.Load([new ConfigAssetSource("PlayerConfig", "PlayerConfig.json", player.ToJsonString())]);
+
+        Assert.Equal("", assets.Get<PlayerConfig>("PlayerConfig").animationSpriteObj);
     }
 
     [Fact]

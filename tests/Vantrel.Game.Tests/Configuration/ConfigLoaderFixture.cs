@@ -24,7 +24,7 @@ internal static class ConfigLoaderFixture
     public static SampleSprite Sprite(string name) => _sprites[name];
 
     public static ConfigAssetLoader Loader() => new ConfigAssetLoader(AssetTypes)
-        .AddReferenceKind("sprite", name => _sprites.GetValueOrDefault(name))
+        .AddReferenceKind("sprite", name => _sprites.GetValueOrDefault(name), () => _sprites.Keys)
         .AddTemplates(_templates);
 
     public static Template Template(string name) => _templates.Get(name);

@@ -1,14 +1,27 @@
 using System.Numerics;
 using Vantrel.Common;
+using Vantrel.Content;
 using Vantrel.Engine;
+using Vantrel.Engine.Rendering;
 
 namespace Vantrel.Game.Tests.Configuration;
 
 /// <summary>The game's own configuration classes, read the way their assets are authored.</summary>
 public class GameConfigClassesTests
 {
-    private static readonly ConfigAssetLoader _loader = new(
-        [typeof(PlayerConfig), typeof(WaveConfig), typeof(LevelConfig), typeof(CellItemConfig), typeof(SkillConfig), typeof(ZoneConfig)]);
+    private static readonly ConfigAssetLoader _loader = LoaderWithSwordAndLevel1();
+
+    /// <summary>The game's loader, with the game's templates, the sprite "Sword" and the scene "Level1".</summary>
+    private static ConfigAssetLoader LoaderWithSwordAndLevel1()
+    {
+        var templates = new TemplateRegistry();
+        GameRegistries.RegisterTemplates(templates);
+        var sprites = new SpriteRegistry();
+        sprites.Register(Sprite.FromShape("Sword", new Vector2(64f, 64f), static (_, _) => { }));
+        var scenes = new SceneRegistry();
+        scenes.Register("Level1", static _ => { });
+        return GameConfigLoader.Create(templates, sprites, scenes);
+    }
 
     private static ConfigAssets Load(params (string Name, string Json)[] files) =>
         _loader.Load(files.Select(f => new ConfigAssetSource(f.Name, f.Name + ".json", f.Json.Replace('\'', '"'))));
@@ -17,7 +30,7 @@ public class GameConfigClassesTests
     public void Levels_items_skills_waves_and_zones_share_their_items_by_identity()
     {
         var assets = Load(
-            ("Sword", "{'$type': 'CellItemConfig', 'displayName': 'Sword', 'points': 3, 'skillConfig': 'Sharpen'}"),
+            ("Sword", "{'$type': 'CellItemConfig', 'displayName': 'Sword', 'sprite': 'Sword', 'points': 3, 'skillConfig': 'Sharpen'}"),
             ("Sharpen", "{'$type': 'SkillConfig', 'skillType': 'BoostNeighbors', 'points': 2, 'triggerItems': ['Sword']}"),
             ("Wave1", "{'$type': 'WaveConfig', 'content': [{'enemy': 'Goblin', 'coinReward': 3}]}"),
             ("Level1", """
@@ -42,6 +55,8 @@ public class GameConfigClassesTests
     public void The_player_asset_keeps_its_constructor_defaults_where_the_file_is_silent()
     {
         var player = Load(("Player", "{'$type': 'PlayerConfig', 'playerTemplate': 'Player', 'baseStats': {'maxHP': 30}, 'rerollPrice': 5, 'defaultCurveAngle': [10, 40], "
+                + "'pointsParticleObj': 'PointsParticle', 'pointsParticleOnComplete': 'PointsBurst', 'attackParticleTemplate': 'AttackParticle', "
+                + "'itemTrailTemplate': 'ItemTrail', 'itemBurstTemplate': 'ItemBurst', "
                 + "'collectionTime': 0.5, 'attackAnimationDuration': 0.4, 'attackParticleDuration': 1, 'attackParticleSpeed': 10}"))
             .Get<PlayerConfig>("Player");
 
@@ -60,5 +75,26 @@ public class GameConfigClassesTests
         Assert.Equal(
             new ConfigProblem("Level1.json", "spinResults[0].itemsWithPositions[0].itemConfig", "is missing (a CellItemConfig is needed)"),
             Assert.Single(error.Problems));
+    }
+
+    [Theory]
+    [InlineData("{'$type': 'CellItemConfig', 'sprite': 'Swrod'}", "sprite", "names no sprite 'Swrod' (did you mean 'Sword'?)")]
+    [InlineData("{'$type': 'CellItemConfig'}", "sprite", "must name a sprite")]
+    [InlineData("{'$type': 'LevelConfig', 'sceneName': 'Level2'}", "sceneName", "names no scene 'Level2' (did you mean 'Level1'?)")]
+    [InlineData("{'$type': 'LevelConfig', 'sceneName': 'Boot'}", "sceneName", "names no scene 'Boot'")]
+    [InlineData("{'$type': 'SkillConfig', 'skillSourceEffect': 'ItemBurts'}", "skillSourceEffect", "names no template 'ItemBurts' (did you mean 'ItemBurst'?)")]
+    public void Sprite_scene_or_effect_name_that_no_registry_knows_stops_the_load(string json, string field, string reason)
+    {
+        var error = Assert.Throws<ConfigLoadException>(() => Load(("Asset", json)));
+
+        Assert.Equal(new ConfigProblem("Asset.json", field, reason), Assert.Single(error.Problems));
+    }
+
+    [Fact]
+    public void A_skill_without_a_source_effect_loads()
+    {
+        var skill = Load(("Sharpen", "{'$type': 'SkillConfig', 'skillSourceEffect': null}")).Get<SkillConfig>("Sharpen");
+
+        Assert.Null(skill.skillSourceEffect);
     }
 }

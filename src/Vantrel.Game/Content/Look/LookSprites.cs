@@ -53,6 +53,13 @@ public static class LookSprites
     /// <summary>A small white glowing dot (tint it): loading indicators, flights.</summary>
     public static Sprite Dot { get; } = Shape("Dot", 48f, 48f, ShapeArt.Dot);
 
+    /// <summary>Every sprite above, for the sprite registry; declared after them so that they are made first.</summary>
+    public static IReadOnlyList<Sprite> All { get; } =
+    [
+        Background, Panel, Cell, EmptyCell, PrimaryButton, SecondaryButton, DisabledButton, Pill, TopBar,
+        BarTrack, BarFill, Coin, Gem, Star, Skull, PauseSign, Dot,
+    ];
+
     private static Sprite ButtonFace(string name, Color top, Color bottom) =>
         Shape(name, 560f, 170f, (p, b) => ShapeArt.ButtonFace(p, b, top, bottom));
 

@@ -1,7 +1,10 @@
+using Vantrel.Common;
+using Vantrel.Engine.Rendering;
+
 namespace Vantrel;
 
 /// <summary>The definition of one kind of item; items are compared by the identity of this asset. The sprite is named.</summary>
-public class CellItemConfig
+public class CellItemConfig : IValidatedConfig
 {
     public string displayName = "";
     public string sprite = "";
@@ -9,4 +12,11 @@ public class CellItemConfig
     public SkillConfig? skillConfig;
     public string itemDescription = "";
     public bool isUniquePerDungeon;
+
+    /// <summary>The item's sprite is one of the game's registered sprites.</summary>
+    public void Validate(ConfigValidator check)
+    {
+        ArgumentNullException.ThrowIfNull(check);
+        check.Names<Sprite>(nameof(sprite), sprite);
+    }
 }

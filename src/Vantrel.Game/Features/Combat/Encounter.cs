@@ -1,4 +1,5 @@
 using Vantrel.Common;
+using Vantrel.Engine;
 
 namespace Vantrel;
 
@@ -13,7 +14,7 @@ public class Encounter : IValidatedConfig
     public void Validate(ConfigValidator check)
     {
         ArgumentNullException.ThrowIfNull(check);
-        check.NotEmpty(nameof(enemy), enemy);
+        check.Names<Template>(nameof(enemy), enemy);
         check.AtLeast(nameof(coinReward), coinReward, 0);
     }
 }

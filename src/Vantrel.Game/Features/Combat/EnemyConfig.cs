@@ -1,4 +1,5 @@
 using Vantrel.Common;
+using Vantrel.Engine;
 using Vantrel.Tweening;
 
 namespace Vantrel;
@@ -30,7 +31,7 @@ public class EnemyConfig : IValidatedConfig
 
     /// <summary>
     /// Checks what the enemies' walk, attack and coin drop divide by or wait for: at least one step and
-    /// a start apart from the attack line, a speed above 0, coins of at least 1, and lengths of time
+    /// a start apart from the attack line, a speed above 0, a registered coin template, coins of at least 1, and lengths of time
     /// above 0 (the collect delay may be 0).
     /// </summary>
     public void Validate(ConfigValidator check)
@@ -43,7 +44,7 @@ public class EnemyConfig : IValidatedConfig
             "must differ from attackXPosition (the enemies would have no way to walk)");
         check.AtLeast(nameof(stepCount), stepCount, 1);
         check.Positive(nameof(attackAnimationDuration), attackAnimationDuration);
-        check.NotEmpty(nameof(coinRewardTemplate), coinRewardTemplate);
+        check.Names<Template>(nameof(coinRewardTemplate), coinRewardTemplate);
         check.AtLeast(nameof(moneyPerCoin), moneyPerCoin, 1);
         check.NotNegative(nameof(dropCoinsRadius), dropCoinsRadius);
         check.Positive(nameof(dropDuration), dropDuration);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Vantrel.Common;
+using Vantrel.Engine;
 
 namespace Vantrel;
 
@@ -35,14 +36,23 @@ public class PlayerConfig : IValidatedConfig
     public List<BoardSkillType> boardSkillTypes = new();
 
     /// <summary>
-    /// Checks what the round's timing and the attack divide by or wait for: lengths of animations above
+    /// Checks that every template named is registered (the flying sprite may be left out), and what the
+    /// round's timing and the attack divide by or wait for: lengths of animations above
     /// 0, delays of 0 or more, a particle speed above 0, the hurt thresholds as an ordered pair of health
     /// fractions, the flights' bow bounds in order, coin factors and the reroll price of 0 or more.
     /// </summary>
     public void Validate(ConfigValidator check)
     {
         ArgumentNullException.ThrowIfNull(check);
-        check.NotEmpty(nameof(playerTemplate), playerTemplate);
+        check.Names<Template>(nameof(playerTemplate), playerTemplate);
+        check.Names<Template>(nameof(pointsParticleObj), pointsParticleObj);
+        check.Names<Template>(nameof(pointsParticleOnComplete), pointsParticleOnComplete);
+
+        // Without a flying sprite the flights of destroyed items are skipped with a warning.
+        check.NamesOrNone<Template>(nameof(animationSpriteObj), animationSpriteObj);
+        check.Names<Template>(nameof(attackParticleTemplate), attackParticleTemplate);
+        check.Names<Template>(nameof(itemTrailTemplate), itemTrailTemplate);
+        check.Names<Template>(nameof(itemBurstTemplate), itemBurstTemplate);
         CheckOrderedPair(check, nameof(defaultCurveAngle), defaultCurveAngle);
         check.Positive(nameof(collectionTime), collectionTime);
         check.Positive(nameof(attackAnimationDuration), attackAnimationDuration);

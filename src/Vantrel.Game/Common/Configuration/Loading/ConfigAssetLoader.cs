@@ -12,7 +12,7 @@ namespace Vantrel.Common;
 /// arrays for lists and arrays, objects for maps and for plain nested objects, null only where the field
 /// may be null. A text where an object is expected names another asset: every reference to a name is the
 /// one shared instance of that asset, which must be of the field's type. Assets are never written inline.
-/// Fields of a kind registered with <see cref="AddReferenceKind{T}"/> (templates, sprites) take a name too.
+/// Fields of a kind registered with <see cref="AddReferenceKind{T}"/> (templates, sprites, scenes) take a name too.
 /// Comments and trailing commas are allowed.
 /// </para>
 /// <para>
@@ -53,21 +53,30 @@ public sealed class ConfigAssetLoader
     /// <summary>The folder the game's configuration assets are copied to: Assets/Configuration beside the program.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "Assets", "Configuration");
 
+    /// <summary>How messages show <paramref name="directory"/>: its own name, as files under it are shown from it.</summary>
+    public static string DisplayName(string directory)
+    {
+        ArgumentNullException.ThrowIfNull(directory);
+        return Path.GetFileName(Path.TrimEndingDirectorySeparator(directory));
+    }
+
     /// <summary>The asset classes, by the name files give in <see cref="TypeMember"/>.</summary>
     public IReadOnlyDictionary<string, Type> AssetTypes => _assetTypes;
 
     /// <summary>
     /// Lets fields of type <typeparamref name="T"/> (and <see cref="ConfigValidator.Names{TKind}"/>) take the
     /// name of something the loader does not make, such as a template: <paramref name="lookup"/> gives the
-    /// one instance of a name, or null when there is none, which is reported as a dangling name.
+    /// one instance of a name, or null when there is none, which is reported as a dangling name with the
+    /// closest of <paramref name="knownNames"/> as a hint.
     /// </summary>
     /// <param name="kindName">The word for the kind in messages ("template").</param>
-    public ConfigAssetLoader AddReferenceKind<T>(string kindName, Func<string, T?> lookup)
+    public ConfigAssetLoader AddReferenceKind<T>(string kindName, Func<string, T?> lookup, Func<IEnumerable<string>> knownNames)
         where T : class
     {
         ArgumentException.ThrowIfNullOrEmpty(kindName);
         ArgumentNullException.ThrowIfNull(lookup);
-        _referenceKinds[typeof(T)] = new ExternalReferenceKind(kindName, lookup);
+        ArgumentNullException.ThrowIfNull(knownNames);
+        _referenceKinds[typeof(T)] = new ExternalReferenceKind(kindName, lookup, knownNames);
         return this;
     }
 
@@ -76,7 +85,7 @@ public sealed class ConfigAssetLoader
     public ConfigAssets LoadDirectory(string directory)
     {
         ArgumentNullException.ThrowIfNull(directory);
-        var shownRoot = Path.GetFileName(Path.TrimEndingDirectorySeparator(directory));
+        var shownRoot = DisplayName(directory);
         if (!Directory.Exists(directory))
         {
             throw new ConfigLoadException([new ConfigProblem(directory, "", "the configuration folder does not exist")]);

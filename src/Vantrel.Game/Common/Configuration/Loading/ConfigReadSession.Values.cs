@@ -206,7 +206,7 @@ internal sealed partial class ConfigReadSession
 
         var name = json.GetString()!;
         value = kind.Lookup(name);
-        return value is not null || Fail(file, path, $"names no {kind.KindName} '{name}'");
+        return value is not null || Fail(file, path, kind.Unknown(name));
     }
 
     private bool TryReadKey(string text, Type type, string file, string path, out object key)

@@ -75,7 +75,7 @@ internal sealed partial class ConfigReadSession : IDisposable
             return $"must name a {referenceKind.KindName}";
         }
 
-        return referenceKind.Lookup(name) is null ? $"names no {referenceKind.KindName} '{name}'" : null;
+        return referenceKind.Lookup(name) is null ? referenceKind.Unknown(name) : null;
     }
 
     public void Dispose()

@@ -71,6 +71,10 @@ public sealed class ConfigValidator
         return Require(reason is null, field, reason ?? "");
     }
 
+    /// <summary>Like <see cref="Names{TKind}"/>, for a reference that may be left out: null or empty names nothing and passes.</summary>
+    public bool NamesOrNone<TKind>(string field, string? name)
+        where TKind : class => string.IsNullOrEmpty(name) || Names<TKind>(field, name);
+
     private static string Text(float value) => value.ToString("R", CultureInfo.InvariantCulture);
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);

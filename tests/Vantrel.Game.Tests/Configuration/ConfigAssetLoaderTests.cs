@@ -108,6 +108,29 @@ public class ConfigAssetLoaderTests
             assets.Get<SampleBundle>("Default").configs);
     }
 
+    [Theory]
+    [InlineData("{'$type': 'SampleBundle', 'configs': ['Sword', 'Default']}", "configs[1]")]
+    [InlineData("{'$type': 'SampleBundle', 'configs': ['Default']}", "configs[0]")]
+    public void A_list_of_assets_that_contains_its_own_asset_is_refused(string bundle, string field)
+    {
+        var problems = Problems(("Sword", Json(Sword)), ("Default", Json(bundle)));
+
+        Assert.Equal(
+            new ConfigProblem("Default.json", field, "names 'Default', the asset that holds it; a list of assets cannot contain its own asset"),
+            Assert.Single(problems));
+    }
+
+    [Fact]
+    public void Names_unknown_to_a_reference_kind_are_refused_with_the_closest_name()
+    {
+        var problems = Problems(("Level1", Json("{'$type': 'SampleLevel', 'icon': 'heor', 'boss': 'Enemmy', 'template': 'Enemy'}")));
+
+        Assert.Equal(
+            [new ConfigProblem("Level1.json", "icon", "names no sprite 'heor' (did you mean 'hero'?)"),
+             new ConfigProblem("Level1.json", "boss", "names no template 'Enemmy' (did you mean 'Enemy'?)")],
+            problems);
+    }
+
     [Fact]
     public void Flag_enums_take_several_names()
     {

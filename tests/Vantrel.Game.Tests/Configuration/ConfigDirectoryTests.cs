@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Text;
 using Vantrel.Common;
 using static Vantrel.Game.Tests.Configuration.ConfigLoaderFixture;
 
@@ -57,6 +59,61 @@ public sealed class ConfigDirectoryTests : IDisposable
         var problem = Assert.Single(Assert.Throws<ConfigLoadException>(() => Loader().LoadDirectory(_root)).Problems);
 
         Assert.Equal((_root, "the configuration folder does not exist"), (problem.File, problem.Reason));
+    }
+
+    [Fact]
+    public void A_file_with_a_byte_order_mark_is_read()
+    {
+        Write("Sword.json", "{'$type': 'SampleItem', 'points': 3}");
+        var path = Path.Combine(_root, "Sword.json");
+        File.WriteAllBytes(path, [.. Encoding.UTF8.Preamble, .. File.ReadAllBytes(path)]);
+
+        Assert.Equal(3, Loader().LoadDirectory(_root).Get<SampleItem>("Sword").points);
+    }
+
+    [Fact]
+    public void Bytes_that_are_not_UTF8_are_reported_not_replaced()
+    {
+        Write("Sword.json", "{'$type': 'SampleItem', 'note': 'ok'}");
+        var path = Path.Combine(_root, "Sword.json");
+        var bytes = File.ReadAllBytes(path);
+        bytes[Array.IndexOf(bytes, (byte)'o')] = 0xFF;
+        File.WriteAllBytes(path, bytes);
+
+        var problem = Assert.Single(Assert.Throws<ConfigLoadException>(() => Loader().LoadDirectory(_root)).Problems);
+
+        Assert.Equal(new ConfigProblem("Configuration/Sword.json", "", $"is not UTF-8 text: an invalid byte sequence at byte {Array.IndexOf(bytes, (byte)0xFF)}"), problem);
+    }
+
+    [Fact]
+    public async Task A_pipe_or_a_device_in_place_of_a_file_is_refused_without_waiting()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        Write("Sword.json", "{'$type': 'SampleItem'}");
+        using (var mkfifo = Process.Start("mkfifo", [Path.Combine(_root, "Pipe.json")]))
+        {
+            await mkfifo.WaitForExitAsync();
+        }
+
+        File.CreateSymbolicLink(Path.Combine(_root, "Zero.json"), "/dev/zero");
+
+        var load = Task.Run(() => Assert.Throws<ConfigLoadException>(() => Loader().LoadDirectory(_root)));
+        var finished = await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(10)));
+        if (finished != load)
+        {
+            // Release the load blocked on the pipe before failing.
+            await using var writer = new FileStream(Path.Combine(_root, "Pipe.json"), FileMode.Open, FileAccess.Write);
+        }
+
+        Assert.Same(load, finished);
+        Assert.Equal(
+            [new ConfigProblem("Configuration/Pipe.json", "", "cannot be read: it is not a regular file"),
+             new ConfigProblem("Configuration/Zero.json", "", "cannot be read: it is not a regular file")],
+            (await load).Problems);
     }
 
     private void Write(string relativePath, string text)

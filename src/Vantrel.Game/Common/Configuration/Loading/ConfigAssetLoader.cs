@@ -1,3 +1,7 @@
+using System.Globalization;
+using System.Text;
+using Vantrel.Engine;
+
 namespace Vantrel.Common;
 
 /// <summary>
@@ -27,6 +31,11 @@ public sealed class ConfigAssetLoader
 {
     /// <summary>The member of a file that names the asset's class.</summary>
     public const string TypeMember = "$type";
+
+    /// <summary>The largest configuration file read: far above any authored asset, so that a runaway file is refused, not read whole.</summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
+
+    private static readonly UTF8Encoding _strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly Dictionary<string, Type> _assetTypes = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, ExternalReferenceKind> _referenceKinds = [];
@@ -81,7 +90,10 @@ public sealed class ConfigAssetLoader
     }
 
     /// <summary>Loads every <c>*.json</c> file under <paramref name="directory"/> and its sub-folders.</summary>
-    /// <exception cref="ConfigLoadException">The folder is missing, a file cannot be read, or an asset is invalid.</exception>
+    /// <exception cref="ConfigLoadException">
+    /// The folder is missing or cannot be listed, a file cannot be read (not a regular file, too large,
+    /// not UTF-8), or an asset is invalid.
+    /// </exception>
     public ConfigAssets LoadDirectory(string directory)
     {
         ArgumentNullException.ThrowIfNull(directory);
@@ -93,16 +105,22 @@ public sealed class ConfigAssetLoader
 
         var sources = new List<ConfigAssetSource>();
         var problems = new List<ConfigProblem>();
-        foreach (var file in Directory.EnumerateFiles(directory, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        string[] files;
+        try
+        {
+            files = Directory.EnumerateFiles(directory, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToArray();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ConfigLoadException([new ConfigProblem(directory, "", $"the configuration folder cannot be listed: {e.Message}")]);
+        }
+
+        foreach (var file in files)
         {
             var shown = Path.Combine(shownRoot, Path.GetRelativePath(directory, file)).Replace('\\', '/');
-            try
+            if (TryReadText(file, shown, problems) is { } json)
             {
-                sources.Add(new ConfigAssetSource(Path.GetFileNameWithoutExtension(file), shown, File.ReadAllText(file)));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                problems.Add(new ConfigProblem(shown, "", $"cannot be read: {e.Message}"));
+                sources.Add(new ConfigAssetSource(Path.GetFileNameWithoutExtension(file), shown, json));
             }
         }
 
@@ -112,6 +130,42 @@ public sealed class ConfigAssetLoader
         }
 
         return Load(sources);
+    }
+
+    /// <summary>
+    /// The text of a configuration file: a regular file (never a pipe or a device, which would be waited
+    /// on or read for ever) of at most <see cref="MaxFileBytes"/>, in UTF-8 with or without a byte-order
+    /// mark. Bytes that are not UTF-8 are reported, never replaced.
+    /// </summary>
+    private static string? TryReadText(string file, string shown, List<ConfigProblem> problems)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = RegularFile.ReadAllBytes(file, MaxFileBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problems.Add(new ConfigProblem(shown, "", $"cannot be read: {e.Message}"));
+            return null;
+        }
+
+        ReadOnlySpan<byte> text = bytes;
+        if (text.StartsWith(Encoding.UTF8.Preamble))
+        {
+            text = text[Encoding.UTF8.Preamble.Length..];
+        }
+
+        try
+        {
+            return _strictUtf8.GetString(text);
+        }
+        catch (DecoderFallbackException e)
+        {
+            var at = e.Index >= 0 ? string.Create(CultureInfo.InvariantCulture, $" at byte {e.Index + (bytes.Length - text.Length)}") : "";
+            problems.Add(new ConfigProblem(shown, "", $"is not UTF-8 text: an invalid byte sequence{at}"));
+            return null;
+        }
     }
 
     /// <summary>Loads the assets of <paramref name="sources"/>.</summary>

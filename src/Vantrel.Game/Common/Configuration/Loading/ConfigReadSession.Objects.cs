@@ -183,7 +183,7 @@ internal sealed partial class ConfigReadSession
         var index = 0;
         foreach (var element in json.EnumerateArray())
         {
-            if (TryRead(element, shape.ElementType, elementNullability, file, Index(path, index), out var item))
+            if (TryRead(element, shape.ElementType, elementNullability, file, Index(path, index), out var item) && !IsOwnAsset(item, file, Index(path, index)))
             {
                 items.Add(item);
             }
@@ -235,7 +235,7 @@ internal sealed partial class ConfigReadSession
             {
                 complete = Fail(file, entryPath, "is given twice");
             }
-            else if (TryRead(member.Value, shape.ValueType, valueNullability, file, entryPath, out var item))
+            else if (TryRead(member.Value, shape.ValueType, valueNullability, file, entryPath, out var item) && !IsOwnAsset(item, file, entryPath))
             {
                 map.Add(key, item);
             }
@@ -248,6 +248,14 @@ internal sealed partial class ConfigReadSession
         value = complete ? map : null;
         return complete;
     }
+
+    /// <summary>
+    /// Reports an element of a list or map that is the asset being read itself: a list of assets that
+    /// holds its own asset would make whatever walks it (a merge, a binding) go round for ever.
+    /// </summary>
+    private bool IsOwnAsset(object? item, string file, string path) =>
+        _filling is { } asset && ReferenceEquals(item, asset.Instance)
+        && !Fail(file, path, $"names '{asset.Name}', the asset that holds it; a list of assets cannot contain its own asset");
 
     private bool CanNameAssets(Type type) => _assetTypes.Values.Any(type.IsAssignableFrom);
 

@@ -23,6 +23,7 @@ internal sealed partial class ConfigReadSession : IDisposable
     private readonly Dictionary<string, ParsedAsset> _assets = new(StringComparer.Ordinal);
     private readonly List<ParsedAsset> _order = [];
     private readonly List<(IValidatedConfig Target, string File, string Path)> _toValidate = [];
+    private ParsedAsset? _filling;
 
     public ConfigReadSession(IReadOnlyDictionary<string, Type> assetTypes, IReadOnlyDictionary<Type, ExternalReferenceKind> referenceKinds)
     {
@@ -168,7 +169,9 @@ internal sealed partial class ConfigReadSession : IDisposable
     {
         var model = ConfigTypeModel.Of(asset.Type);
         model.NameField?.SetValue(asset.Instance, asset.Name);
+        _filling = asset;
         FillFields(asset.Document.RootElement, model, asset.Instance, asset.File, "", isAsset: true);
+        _filling = null;
         if (asset.Instance is IValidatedConfig validated)
         {
             _toValidate.Add((validated, asset.File, ""));

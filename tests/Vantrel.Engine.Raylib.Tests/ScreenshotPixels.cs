@@ -23,11 +23,52 @@ internal sealed class ScreenshotPixels
     /// <summary>Asserts the pixel is within <paramref name="tolerance"/> of #RRGGBB on every channel.</summary>
     public void AssertColor(int x, int y, string hex, int tolerance = 6)
     {
-        var expected = Color.FromHex(hex).ToRgba32();
         var actual = At(x, y);
-        var close = Math.Abs(actual.R - expected.R) <= tolerance
+        Assert.True(IsClose(actual, hex, tolerance), $"Pixel ({x}, {y}) is #{actual.R:X2}{actual.G:X2}{actual.B:X2}, expected {hex}.");
+    }
+
+    /// <summary>How many pixels are within <paramref name="tolerance"/> of #RRGGBB.</summary>
+    public int CountOf(string hex, int tolerance = 6)
+    {
+        var count = 0;
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                count += IsClose(At(x, y), hex, tolerance) ? 1 : 0;
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>The smallest box (y down) around every pixel within <paramref name="tolerance"/> of #RRGGBB; fails when there is none.</summary>
+    public PixelBox BoxOf(string hex, int tolerance = 6)
+    {
+        int left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1;
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                if (IsClose(At(x, y), hex, tolerance))
+                {
+                    left = Math.Min(left, x);
+                    top = Math.Min(top, y);
+                    right = Math.Max(right, x);
+                    bottom = Math.Max(bottom, y);
+                }
+            }
+        }
+
+        Assert.True(right >= 0, $"No pixel of {hex} in the screenshot.");
+        return new PixelBox(left, top, right, bottom);
+    }
+
+    private static bool IsClose(Rgba32 actual, string hex, int tolerance)
+    {
+        var expected = Color.FromHex(hex).ToRgba32();
+        return Math.Abs(actual.R - expected.R) <= tolerance
             && Math.Abs(actual.G - expected.G) <= tolerance
             && Math.Abs(actual.B - expected.B) <= tolerance;
-        Assert.True(close, $"Pixel ({x}, {y}) is #{actual.R:X2}{actual.G:X2}{actual.B:X2}, expected {hex}.");
     }
 }

@@ -9,6 +9,9 @@ public static class Layers
     public const int Default = 0;
     public const int IgnoreRaycast = 2;
     public const int UI = 5;
+
+    /// <summary>The world drawn over the UI canvases: flights and effects that must show over the HUD.</summary>
+    public const int Overlay = 8;
     public const int Count = 32;
 
     private static readonly string[] _names = CreateNames();
@@ -39,6 +42,15 @@ public static class Layers
         return mask;
     }
 
+    /// <summary>Returns <paramref name="layer"/> when it is a layer index, 0..<see cref="Count"/>-1.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">It is not.</exception>
+    public static int Checked(int layer, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(layer))] string? name = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(layer, name);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(layer, Count, name);
+        return layer;
+    }
+
     /// <summary>Whether <paramref name="mask"/> contains <paramref name="layer"/>.</summary>
     public static bool Contains(int mask, int layer) => layer is >= 0 and < Count && (mask & (1 << layer)) != 0;
 
@@ -51,6 +63,7 @@ public static class Layers
         names[IgnoreRaycast] = "Ignore Raycast";
         names[4] = "Water";
         names[UI] = "UI";
+        names[Overlay] = "Overlay";
         return names;
     }
 }

@@ -51,12 +51,7 @@ public sealed partial class SceneObject
     public int Layer
     {
         get => _layer;
-        set
-        {
-            ArgumentOutOfRangeException.ThrowIfNegative(value);
-            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(value, Layers.Count);
-            _layer = value;
-        }
+        set => _layer = Layers.Checked(value);
     }
 
     /// <summary>The scene the object lives in, or null while it is detached.</summary>

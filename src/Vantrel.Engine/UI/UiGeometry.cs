@@ -25,6 +25,15 @@ public static class UiGeometry
     /// <summary>The screen pixel (y up) at the centre of the element: where a test clicks it.</summary>
     public static Vector2 ScreenCenter(RectTransform element) => ScreenRect(element).Center;
 
+    /// <summary>The map from the element's local space to screen pixels (y up).</summary>
+    /// <exception cref="InvalidOperationException">The element is not under a canvas.</exception>
+    public static Matrix3x2 LocalToScreenMatrix(RectTransform element)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        var (canvas, toCanvas) = ToCanvas(element);
+        return toCanvas * canvas.CanvasToScreenMatrix;
+    }
+
     private static (Canvas Canvas, Matrix3x2 ToCanvas) ToCanvas(RectTransform element)
     {
         var matrix = Matrix3x2.Identity;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantrel.Engine.Particles;
 using Vantrel.Engine.Rendering;
 using Vantrel.Engine.Testing;
+using Vantrel.Engine.UI;
 
 namespace Vantrel.Engine.Tests.Rendering;
 
@@ -265,5 +266,37 @@ public sealed class SceneRendererTests
 
         // Each texture made this frame is drawn by a pass of its own before the screen's.
         Assert.InRange(frame.Passes.Length - 1, 1, 3);
+    }
+
+    [Fact]
+    public void A_camera_with_a_canvas_order_draws_its_layer_over_lower_canvases_and_under_the_rest()
+    {
+        var (host, scene, world) = World();
+        using var _ = host;
+        world.CullingMask = ~(1 << Layers.Overlay);
+        var over = scene.CreateObject("Over UI camera").AddComponent<Camera>();
+        over.OrthographicSize = world.OrthographicSize;
+        over.ClearsBackground = false;
+        over.CullingMask = 1 << Layers.Overlay;
+        over.CanvasSortOrder = 10;
+
+        var hud = UiElements.CreateCanvas(scene, "HUD", sortOrder: 0);
+        UiElements.Create<Image>("Bar", hud.Transform).Color = new Color(1f, 0f, 0f);
+        var top = UiElements.CreateCanvas(scene, "Top", sortOrder: 10);
+        UiElements.Create<Image>("Label", top.Transform).Color = new Color(0f, 0f, 1f);
+
+        // The flight's own object stays in the default layer: the group above it decides.
+        var group = scene.CreateObject("Flights").AddComponent<LayerGroup>();
+        group.Layer = Layers.Overlay;
+        AddSprite(scene, "Flight", Vector3.Zero, new Color(0f, 1f, 0f)).Transform.SetParent(group.Transform, keepWorldPlacement: true);
+        AddSprite(scene, "Ground", Vector3.Zero, Color.White);
+        var frame = new FrameDrawing();
+
+        new SceneRenderer().Build(host.Runtime, frame);
+
+        var colours = frame.Passes[^1].List.Vertices.ToArray().Where(v => v.Color.A == 255).Select(v => v.Color).Distinct().ToArray();
+        Assert.Equal(
+            [Color.FromHex("#1B1530").ToRgba32(), new Rgba32(255, 255, 255, 255), new Rgba32(255, 0, 0, 255), new Rgba32(0, 255, 0, 255), new Rgba32(0, 0, 255, 255)],
+            colours);
     }
 }

@@ -8,6 +8,10 @@ namespace Vantrel.Engine.Rendering;
 /// letterboxed viewport of the reference resolution (the area the UI canvas covers), and with a
 /// <see cref="TargetTexture"/> it fills that texture instead. Cameras draw in order of
 /// <see cref="Depth"/>; each draws the sprite renderers whose layer is in its <see cref="CullingMask"/>.
+/// A screen camera with a <see cref="CanvasSortOrder"/> draws among the canvases instead of behind
+/// them: a world layer over the HUD. Points move between world, screen and canvas through
+/// <see cref="WorldToScreenPoint"/>, <see cref="ScreenToWorldPoint(Vector3)"/> and
+/// <see cref="UI.SpaceConversion"/>.
 /// </summary>
 public sealed class Camera : SceneComponent
 {
@@ -33,6 +37,13 @@ public sealed class Camera : SceneComponent
 
     /// <summary>Cameras with a lower depth draw first (behind).</summary>
     public float Depth { get; set; }
+
+    /// <summary>
+    /// Null (the default): a screen camera draws before every canvas, behind the UI. A value: it draws
+    /// after the canvases of lower sort order and before those of the same or a higher order, so the
+    /// world it sees shows over the UI below that order. Ignored for a camera with a target texture.
+    /// </summary>
+    public int? CanvasSortOrder { get; set; }
 
     /// <summary>The layers drawn, one bit per layer (all by default).</summary>
     public int CullingMask { get; set; } = -1;

@@ -1,12 +1,16 @@
 using System.Numerics;
 using Vantrel.Engine;
+using Vantrel.Engine.Rendering;
 using Vantrel.Engine.UI;
 
 namespace Vantrel.Common;
 
 /// <summary>
-/// The pool service bound with the id <see cref="Id"/>: its pools live under a screen-overlay canvas
-/// of its own, drawn over the other screens, so pooled flights and icons show above the UI. A
+/// The pool service bound with the id <see cref="Id"/>: its pools live under a canvas of its own in
+/// world units, seen through the main camera and drawn over the screens' canvases, so pooled flights,
+/// popups and icons placed at world positions show above the HUD. Its subtree is in the
+/// <see cref="Layers.Overlay"/> layer, which the camera that draws over the canvases sees, and lets
+/// pointer hits through. A
 /// prewarm makes sure at least the asked number of instances are idle. It also holds unpooled copies
 /// (<see cref="CreateUnique"/>), which <see cref="Clean"/> and <see cref="Clear"/> destroy.
 /// </summary>
@@ -33,7 +37,12 @@ public sealed class WorldUIPoolService : ObjectPoolServiceBase
     {
         ArgumentNullException.ThrowIfNull(scene);
         var rootObject = SceneObject.CreateWithRect("World UI Pool");
-        rootObject.AddComponent<Canvas>().SortOrder = CanvasSortOrder;
+        var canvas = rootObject.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.SortOrder = CanvasSortOrder;
+        rootObject.RectTransform!.SizeDelta = Vector2.Zero;
+        rootObject.AddComponent<LayerGroup>().Layer = Layers.Overlay;
+        rootObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var uniqueObject = new SceneObject("UniqueObjectPool");
         _uniquePool = uniqueObject.AddComponent<UniqueObjectPool>();
         uniqueObject.Transform.SetParent(rootObject.Transform, keepWorldPlacement: true);

@@ -5,8 +5,8 @@ using Vantrel.Engine.UI;
 namespace Vantrel.Content;
 
 /// <summary>
-/// The core scene: the main loop, the per-frame dispatch, the object pools, the A/B console
-/// commands and the screens of the three game states (one visible at a time). Its container is a
+/// The core scene: the main loop, the per-frame dispatch, the world cameras, the object pools, the A/B
+/// console commands and the screens of the three game states (one visible at a time). Its container is a
 /// child of the boot scene's; the A/B-tested configuration comes from the root container.
 /// </summary>
 public static class CoreScene
@@ -25,6 +25,8 @@ public static class CoreScene
 
         var updates = scene.CreateObject("UpdateManager");
         scene.AddInstaller(new UpdateManagerInstaller(updates.AddComponent<UpdateManager>(), updates.AddComponent<LateUpdateManager>()));
+
+        WorldCameraRig.Build(scene);
 
         var pools = scene.CreateObject("ObjectPools");
         var poolInstaller = pools.AddComponent<ObjectPoolInstaller>();

@@ -6,14 +6,17 @@ using Vantrel.Engine.UI;
 
 namespace Vantrel.Content;
 
-/// <summary>The screen of a running round: its background and top bar; the round's own widgets go inside it.</summary>
+/// <summary>
+/// The screen of a running round: its top bar; the round's own widgets go inside it. The screen has no
+/// background of its own: the combat strip and the board are the world, which the main camera draws
+/// over its backdrop behind this canvas (see <see cref="WorldLayout"/>).
+/// </summary>
 internal static class GameplayScreen
 {
     public static void Build(Transform screens)
     {
         var window = ScreenParts.CreateWindow("GameplayWindow", screens);
         window.SceneObject.AddComponent<GameStateWindow>().state = GameState.Gameplay;
-        LookWidgets.Background(window.Transform);
         BuildTopBar(window.Transform);
     }
 

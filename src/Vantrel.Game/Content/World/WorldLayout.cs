@@ -1,0 +1,66 @@
+using System.Numerics;
+using Vantrel.Engine;
+using Vantrel.Engine.Rendering;
+
+namespace Vantrel.Content;
+
+/// <summary>
+/// Where things stand in the world, in world units (y up). The main camera shows
+/// <see cref="UnitsAcross"/> units across the portrait reference canvas, so one unit is
+/// <see cref="CanvasUnitsPerWorldUnit"/> canvas units; the camera is placed so that the combat strip
+/// of the layout (canvas y 160-900 from the top) holds the player on the left and the enemies' line
+/// (x 1.5 to 6 in the authored enemy configuration) to its right, and the board area below
+/// (canvas y 950-1650) is world space too, with cells of about two units. Features place their
+/// objects through these names; they never derive world places from canvas pixels themselves.
+/// </summary>
+public static class WorldLayout
+{
+    /// <summary>World units across the width of the reference canvas.</summary>
+    public const float UnitsAcross = 8f;
+
+    /// <summary>Where the camera looks along x: the middle of the span from the player to the enemies' start, with room for a character on each side.</summary>
+    private const float CameraX = 2.75f;
+
+    /// <summary>Where the camera looks along y: 1.5 units below the combat line, which puts the line near the strip's foot.</summary>
+    private const float CameraY = -1.5f;
+
+    /// <summary>The camera's distance in front of the world plane (z 0), looking along +z.</summary>
+    private const float CameraZ = -10f;
+
+    /// <summary>Canvas units (reference pixels) per world unit.</summary>
+    public static float CanvasUnitsPerWorldUnit => ScreenFit.DefaultReference.X / UnitsAcross;
+
+    /// <summary>Half the height of the camera's view.</summary>
+    public static float OrthographicSize => ScreenFit.DefaultReference.Y / CanvasUnitsPerWorldUnit * 0.5f;
+
+    /// <summary>The main camera's position.</summary>
+    public static Vector3 CameraPosition => new(CameraX, CameraY, CameraZ);
+
+    /// <summary>The y on which the characters stand (their feet), near the foot of the combat strip.</summary>
+    public const float CombatLineY = 0f;
+
+    /// <summary>The player's place: at the left of the combat strip, two units short of the enemies' attack line at x 1.5.</summary>
+    public static Vector3 PlayerPlace => new(-0.5f, CombatLineY, 0f);
+
+    /// <summary>The world area of the combat strip (canvas y 160-900 from the top): the characters, their bars and popups stay in it.</summary>
+    public static Rect CombatStrip => Rect.FromMinMax(FromCanvas(0f, 900f), FromCanvas(ScreenFit.DefaultReference.X, 160f));
+
+    /// <summary>The world area of the board (canvas y 950-1650 from the top).</summary>
+    public static Rect BoardArea => Rect.FromMinMax(FromCanvas(0f, 1650f), FromCanvas(ScreenFit.DefaultReference.X, 950f));
+
+    /// <summary>The centre of the board: the origin its cells are laid out around.</summary>
+    public static Vector3 BoardOrigin => new(BoardArea.Center, 0f);
+
+    /// <summary>The distance between the centres of neighbouring board cells (a 280 cell plus a 24 gap on the canvas).</summary>
+    public static float BoardCellPitch => 304f / CanvasUnitsPerWorldUnit;
+
+    /// <summary>The side of a board cell (280 on the canvas, about two units).</summary>
+    public static float BoardCellSize => 280f / CanvasUnitsPerWorldUnit;
+
+    /// <summary>The world point the camera shows at a reference-canvas point given from the top-left corner, as the layout gives them.</summary>
+    private static Vector2 FromCanvas(float x, float yFromTop)
+    {
+        var reference = ScreenFit.DefaultReference;
+        return new Vector2(CameraX + ((x - (reference.X * 0.5f)) / CanvasUnitsPerWorldUnit), CameraY + (((reference.Y * 0.5f) - yFromTop) / CanvasUnitsPerWorldUnit));
+    }
+}

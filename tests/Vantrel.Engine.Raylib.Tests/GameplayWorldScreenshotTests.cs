@@ -48,7 +48,7 @@ public sealed class GameplayWorldScreenshotTests : IDisposable
             var core = runtime.Scenes.GetScene(CoreScene.Name)!;
             var container = containers.For(core);
             container.Resolve<GameStateService>().RequestStateChange(GameState.Gameplay);
-            RunFrames(runtime, 60);
+            RunUntil(runtime, () => Alpha(runtime, "GameplayWindow") >= 0.999f && Alpha(runtime, "MainMenuWindow") <= 0.001f && LoadingScreenGone(runtime));
 
             var camera = Camera.FindMain(runtime)!;
             var enemies = container.Resolve<EnemyConfig>();
@@ -126,6 +126,13 @@ public sealed class GameplayWorldScreenshotTests : IDisposable
         marker.AddComponent<SpriteRenderer>().Sprite = sprite;
         return marker;
     }
+
+    private static float Alpha(EngineRuntime runtime, string window) =>
+        runtime.Scenes.FindByPath("UI/Screens/" + window)!.GetComponent<CanvasGroup>()!.Alpha;
+
+    /// <summary>Whether the boot scene's loading screen has faded out (it fades over the first screen).</summary>
+    private static bool LoadingScreenGone(EngineRuntime runtime) =>
+        runtime.Scenes.FindByPath("LoadingScreen") is not { ActiveInHierarchy: true } loading || loading.GetComponent<CanvasGroup>()!.Alpha <= 0.001f;
 
     private static void RunUntil(EngineRuntime runtime, Func<bool> done)
     {

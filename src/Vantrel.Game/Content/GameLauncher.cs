@@ -23,9 +23,8 @@ public static class GameLauncher
     public static SceneContainers LaunchGame(EngineRuntime runtime, string? configurationDirectory = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        GameRegistries.Fill(runtime);
+        PrepareRuntime(runtime);
         var map = LoadConfigurationMap(GameConfigLoader.Create(runtime), configurationDirectory);
-        ManagerRegistrations.DefaultScenes = runtime.Scenes;
         var containers = CreateGameRoot(runtime, map);
         runtime.Scenes.LoadAsync(0);
         return containers;
@@ -45,7 +44,8 @@ public static class GameLauncher
     }
 
     /// <summary>
-    /// Fills the registries, installs the root container (the application events, then
+    /// Fills the registries, points the scene singletons at the runtime's scenes, installs the root
+    /// container (the application events, then
     /// <paramref name="rootInstallers"/> in order) and starts loading the boot scene.
     /// </summary>
     /// <returns>The scene containers, whose root is built by the boot scene's load.</returns>
@@ -53,7 +53,7 @@ public static class GameLauncher
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(rootInstallers);
-        GameRegistries.Fill(runtime);
+        PrepareRuntime(runtime);
 
         var containers = new SceneContainers(runtime);
         containers.InstallRoot(new AppEventsInstaller());
@@ -95,13 +95,29 @@ public static class GameLauncher
     }
 
     /// <summary>
-    /// Drops the game's process-wide state of start-up and the main loop (the shared contexts and
-    /// the start-up event's handlers), so that a game launched afterwards in the same process, or
-    /// restarted, starts from nothing.
+    /// The one place where the game's process-wide static state is dropped, so that a game launched
+    /// afterwards in the same process (the next booted-game test) or restarted in place
+    /// (<see cref="GameRestart"/>) starts from nothing. Both of them call it; static state that a
+    /// feature adds is reset here and nowhere else. It drops:
+    /// <list type="bullet">
+    /// <item>the shared <see cref="Contexts"/>, and with them the whole entity world;</item>
+    /// <item>the handlers of the start-up event (<see cref="BootStrapper.BootDone"/>);</item>
+    /// <item>every scene singleton's registration and the scenes they search
+    /// (<see cref="ManagerRegistrations"/>), which the next launch points at its runtime again.</item>
+    /// </list>
+    /// Call it between games, when none of the game's scenes is loaded.
     /// </summary>
     public static void ResetStaticState()
     {
         Contexts.sharedInstance = null;
         BootStrapper.ResetBootDone();
+        ManagerRegistrations.ClearAll();
+    }
+
+    // The registries of scenes, templates and sprites, and the scenes the scene singletons search.
+    private static void PrepareRuntime(EngineRuntime runtime)
+    {
+        GameRegistries.Fill(runtime);
+        ManagerRegistrations.DefaultScenes = runtime.Scenes;
     }
 }

@@ -4,9 +4,9 @@ namespace Vantrel.Common;
 
 /// <summary>
 /// Restarts the game inside the running process as a fresh start would: every loaded scene is
-/// unloaded, one after the other in load order, then the static state of the game is dropped (the
-/// shared <see cref="Contexts"/>, the start-up event's handlers, the scene singletons'
-/// registrations), the root container's installers run again when the host supplies that step,
+/// unloaded, one after the other in load order, then the static state of the game is dropped by
+/// <see cref="GameLauncher.ResetStaticState"/> (the scene singletons then search these scenes
+/// again), the root container's installers run again when the host supplies that step,
 /// and the scene with build index 0 is loaded, which builds the scene containers and runs their
 /// installers again.
 /// </summary>
@@ -41,7 +41,8 @@ public sealed class GameRestart
             }
         }
 
-        ResetStaticState();
+        GameLauncher.ResetStaticState();
+        ManagerRegistrations.DefaultScenes = _scenes;
         if (_rebuildRoot is null)
         {
             Log.Warning("The restart keeps the root container: a newly picked A/B cohort takes effect at the next start of the application.");
@@ -52,15 +53,5 @@ public sealed class GameRestart
         }
 
         await _scenes.LoadAsync(0);
-    }
-
-    private static void ResetStaticState()
-    {
-        GameLauncher.ResetStaticState();
-
-        // The singletons search the same runtime's scenes after the restart.
-        var scenes = ManagerRegistrations.DefaultScenes;
-        ManagerRegistrations.ClearAll();
-        ManagerRegistrations.DefaultScenes = scenes;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Vantrel.Common;
 using Vantrel.Engine;
 using Vantrel.Injection;
 
@@ -22,7 +23,7 @@ public sealed class EnableOnGameState : SceneComponent, IAnyGameStateListener
     [Injected]
     public void Init(Contexts contexts)
     {
-        _listener = contexts.meta.CreateEntity();
+        _listener = ListenerEntity.Create(contexts.meta);
         _listener.AddAnyGameStateListener(this);
     }
 

@@ -33,7 +33,7 @@ public sealed class GameResultWindow : SceneComponent, IAnyGameResultListener
     protected override void OnStart()
     {
         _window = GetComponent<Window>() ?? throw new InvalidOperationException($"The {nameof(GameResultWindow)} on '{Name}' needs a Window on its object.");
-        _listener = _contexts.meta.CreateEntity();
+        _listener = ListenerEntity.Create(_contexts.meta);
         _listener.AddAnyGameResultListener(this);
         if (_contexts.meta.hasGameResult && _contexts.meta.gameResult.value != result)
         {

@@ -30,7 +30,7 @@ public sealed class GameStateWindow : SceneComponent, IAnyGameStateListener
     protected override void OnStart()
     {
         _window = GetComponent<Window>() ?? throw new InvalidOperationException($"The {nameof(GameStateWindow)} on '{Name}' needs a Window on its object.");
-        _listener = _contexts.meta.CreateEntity();
+        _listener = ListenerEntity.Create(_contexts.meta);
         _listener.AddAnyGameStateListener(this);
         if (_contexts.meta.hasGameState && _contexts.meta.gameState.current != state)
         {

@@ -10,13 +10,14 @@ namespace Vantrel.Common;
 /// unscaled time and hold while the Game context's <c>Paused</c> flag is set: a pause stops the
 /// round, not only its motion. Its value tweens run on whatever clock they were made with (scaled,
 /// for the features). Windows, the loading transition and idle motion never go through here and are
-/// never killed with the round. Bound as a single in the core scene's container. Main thread only.
+/// never killed with the round. Bound as a single in the core scene's container, which disposes it
+/// when the core scene unloads: a round never outlives its core scene. Main thread only.
 /// </summary>
 /// <remarks>
 /// Nothing is allocated beyond the tween or call that is made: the lists of the round's tweens drop
 /// finished ones in place before they grow.
 /// </remarks>
-public sealed class RoundTimeline
+public sealed class RoundTimeline : IDisposable
 {
     private const int InitialCapacity = 64;
 
@@ -101,6 +102,14 @@ public sealed class RoundTimeline
         ArgumentNullException.ThrowIfNull(tween);
         Add(_owned, tween);
         return tween;
+    }
+
+    /// <summary>Kills what is left of the round and stops following the Paused flag.</summary>
+    public void Dispose()
+    {
+        _paused.OnEntityAdded -= OnPausedChanged;
+        _paused.OnEntityRemoved -= OnPausedChanged;
+        KillRound();
     }
 
     private static void Add(List<Tween> list, Tween tween)

@@ -119,6 +119,22 @@ public sealed class RoundTimelineTests
     }
 
     [Fact]
+    public void Unloading_the_core_scene_kills_what_the_round_left_but_not_the_other_calls()
+    {
+        using var game = BootedGame.InMainMenu();
+        var timeline = game.CoreContainer.Resolve<RoundTimeline>();
+        var tweens = game.CoreContainer.Resolve<TweenManager>();
+        var left = timeline.CallAfter(0.5f, () => _fired.Add("left over"));
+        tweens.CallAfter(0.5f, () => _fired.Add("not the round's"), ignoreTimeScale: true);
+
+        game.Host.Await(game.Host.Scenes.UnloadAsync(game.CoreScene));
+        game.Host.StepSeconds(1);
+
+        Assert.False(left.IsActive);
+        Assert.Equal(["not the round's"], _fired);
+    }
+
+    [Fact]
     public void Booted_games_draw_from_the_seeded_source_of_their_host_and_read_its_manual_wall_clock()
     {
         List<int> first;

@@ -6,7 +6,9 @@ namespace Vantrel.Common;
 /// <summary>
 /// Hands out instances of templates and takes them back instead of building and destroying them each
 /// time. Each template has one pool, made at its first hand-out or prewarm, that lives as long as the
-/// service's container.
+/// service's container. A component that hands out copies of something names its template (a
+/// template registered in the <see cref="TemplateRegistry"/>, as configuration names one) rather than
+/// copying a live object of the scene: the pool builds every instance from that template.
 /// </summary>
 /// <remarks>
 /// A handed-out instance is active and a child of its pool's object (unless its user moves it); an idle
@@ -23,6 +25,14 @@ public interface IObjectPoolService
     /// <summary>Hands out an instance of <paramref name="template"/> at the origin with no rotation.</summary>
     SceneObject Create(Template template);
 
+    /// <summary>Hands out an instance of the template registered as <paramref name="templateName"/> at a position and rotation.</summary>
+    /// <exception cref="KeyNotFoundException">No template has that name.</exception>
+    SceneObject Create(string templateName, Vector3 position, Quaternion rotation);
+
+    /// <summary>Hands out an instance of the template registered as <paramref name="templateName"/> at the origin with no rotation.</summary>
+    /// <exception cref="KeyNotFoundException">No template has that name.</exception>
+    SceneObject Create(string templateName);
+
     /// <summary>
     /// Returns an instance to the pool that handed it out; an object no pool of this service made is
     /// destroyed through the engine. Returning an instance that is already idle is ignored with a warning.
@@ -31,6 +41,10 @@ public interface IObjectPoolService
 
     /// <summary>Makes idle instances of <paramref name="template"/> ahead of use (how many stay idle depends on the service).</summary>
     void Prewarm(Template template, int count);
+
+    /// <summary>Prewarms the template registered as <paramref name="templateName"/>, as <see cref="Prewarm(Template, int)"/>.</summary>
+    /// <exception cref="KeyNotFoundException">No template has that name.</exception>
+    void Prewarm(string templateName, int count);
 
     /// <summary>Prewarms every entry of <paramref name="prewarmConfig"/>, in list order.</summary>
     void Prewarm(PrewarmConfig prewarmConfig);

@@ -21,6 +21,9 @@ public abstract class ObjectPoolServiceBase : IObjectPoolService
     [Injected]
     private InjectionContainer _diContainer = null!;
 
+    [Injected]
+    private TemplateRegistry _templates = null!;
+
     /// <summary>The pools, one per template, in the order they were made.</summary>
     public IReadOnlyCollection<ObjectPool> Pools => _template2pool.Values;
 
@@ -46,6 +49,12 @@ public abstract class ObjectPoolServiceBase : IObjectPoolService
     public SceneObject Create(Template template) => Create(template, Vector3.Zero, Quaternion.Identity);
 
     /// <inheritdoc/>
+    public SceneObject Create(string templateName, Vector3 position, Quaternion rotation) => Create(_templates.Get(templateName), position, rotation);
+
+    /// <inheritdoc/>
+    public SceneObject Create(string templateName) => Create(_templates.Get(templateName));
+
+    /// <inheritdoc/>
     public void Destroy(SceneObject obj)
     {
         ArgumentNullException.ThrowIfNull(obj);
@@ -61,6 +70,9 @@ public abstract class ObjectPoolServiceBase : IObjectPoolService
 
     /// <inheritdoc/>
     public abstract void Prewarm(Template template, int count);
+
+    /// <inheritdoc/>
+    public void Prewarm(string templateName, int count) => Prewarm(_templates.Get(templateName), count);
 
     /// <inheritdoc/>
     public void Prewarm(PrewarmConfig prewarmConfig)

@@ -8,7 +8,7 @@ namespace Vantrel.Engine.Raylib;
 
 /// <summary>
 /// Replays a <see cref="FrameDrawing"/> through Raylib: each pass into its render texture or the window,
-/// its triangle runs through the immediate-mode batcher, its texts glyph by glyph from atlases made at
+/// its triangle runs through the immediate-mode batcher (greyscale runs through a greyscale shader), its texts glyph by glyph from atlases made at
 /// the text's pixel size, its clips as scissor rectangles. Needs an open window (a GL context) and
 /// must run between the window's begin and end of drawing.
 /// </summary>
@@ -23,6 +23,7 @@ public sealed class RaylibRenderer : IDisposable
     private readonly RaylibTextureCache _textures = new();
     private readonly RaylibFontCache _fonts = new();
     private readonly RaylibVertexStream _stream = new();
+    private readonly RaylibGreyscaleShader _greyscale = new();
 
     /// <summary>Draws every pass of <paramref name="frame"/> in order.</summary>
     public void Render(FrameDrawing frame)
@@ -53,6 +54,7 @@ public sealed class RaylibRenderer : IDisposable
     public void Dispose()
     {
         _stream.Dispose();
+        _greyscale.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
     }
@@ -108,8 +110,21 @@ public sealed class RaylibRenderer : IDisposable
         var textureId = command.Texture is null ? Rlgl.GetTextureIdDefault() : _textures.Get(command.Texture).Id;
         if (_stream.IsAvailable)
         {
-            _stream.Draw(command.First, command.Count, textureId);
+            if (command.Greyscale)
+            {
+                _stream.Draw(command.First, command.Count, textureId, _greyscale.Shader);
+            }
+            else
+            {
+                _stream.Draw(command.First, command.Count, textureId);
+            }
+
             return;
+        }
+
+        if (command.Greyscale)
+        {
+            Rl.BeginShaderMode(_greyscale.Shader);
         }
 
         // The fallback: vertex by vertex through Raylib's batcher.
@@ -136,6 +151,11 @@ public sealed class RaylibRenderer : IDisposable
 
             Rlgl.End();
             Rlgl.SetTexture(0);
+        }
+
+        if (command.Greyscale)
+        {
+            Rl.EndShaderMode();
         }
     }
 

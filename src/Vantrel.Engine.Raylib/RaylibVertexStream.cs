@@ -65,12 +65,15 @@ internal sealed unsafe class RaylibVertexStream : IDisposable
     }
 
     /// <summary>Draws the uploaded vertices <paramref name="first"/>.. (a command's index range) with <paramref name="textureId"/>.</summary>
-    public void Draw(int first, int count, uint textureId)
+    public void Draw(int first, int count, uint textureId) => Draw(first, count, textureId, Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
+
+    /// <summary>As <see cref="Draw(int, int, uint)"/>, through <paramref name="shader"/>, whose vertex stage is Raylib's default.</summary>
+    public void Draw(int first, int count, uint textureId, Shader shader) => Draw(first, count, textureId, shader.Id, shader.Locs);
+
+    private void Draw(int first, int count, uint textureId, uint shader, int* locations)
     {
         // What Raylib has batched (texts) must reach the screen first, to keep the drawing order.
         Rlgl.DrawRenderBatchActive();
-        var shader = Rlgl.GetShaderIdDefault();
-        var locations = Rlgl.GetShaderLocsDefault();
         Rlgl.EnableShader(shader);
         var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixMvp], mvp);

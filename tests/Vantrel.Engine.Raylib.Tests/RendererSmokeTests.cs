@@ -69,4 +69,40 @@ public sealed class RendererSmokeTests : IDisposable
         Assert.True(white > 500, $"Only {white} white text pixels.");
         Assert.True(dark > 200, $"Only {dark} outline pixels.");
     }
+
+    [Fact]
+    public void Greyscale_draws_textures_as_the_grey_of_their_luminance_and_a_wipe_cuts_them()
+    {
+        var path = _folder.File("materials.png");
+        using (var window = new RaylibWindow(new WindowOptions { Width = 540, Height = 960, TargetFrameRate = 0 }))
+        {
+            using var red = new ImageTexture(2, 2, [new(255, 0, 0, 255), new(255, 0, 0, 255), new(255, 0, 0, 255), new(255, 0, 0, 255)]);
+            var frame = new FrameDrawing();
+            var painter = new Painter(new DrawList());
+            var inactive = new Material("Inactive") { Greyscale = true };
+            var transition = new Material("Transition") { WipeMethod = UI.FillMethod.Horizontal, WipeProgress = 0.5f };
+            for (var i = 0; i < 3; i++)
+            {
+                frame.Begin(window.Width, window.Height);
+                var list = frame.AddPass(null, Color.FromHex("#1B1530"));
+                painter.Begin(list, Painter.YUpToTarget(window.Height, 1f, Vector2.Zero));
+                var left = new Rect(40f, 600f, 200f, 200f);
+                painter.PushMaterial(inactive, left);
+                painter.DrawTexture(red, left, new Rect(0f, 0f, 1f, 1f), Color.White);
+                painter.PopMaterial();
+
+                // The same texture after the grey one keeps its colour, and the wipe shows its left half.
+                var right = new Rect(300f, 600f, 200f, 200f);
+                painter.PushMaterial(transition, right);
+                painter.DrawTexture(red, right, new Rect(0f, 0f, 1f, 1f), Color.White);
+                painter.PopMaterial();
+                window.Present(frame, i == 2 ? path : null);
+            }
+        }
+
+        var shot = ScreenshotPixels.Load(path);
+        shot.AssertColor(140, 960 - 700, "#4C4C4C", tolerance: 3);
+        shot.AssertColor(340, 960 - 700, "#FF0000", tolerance: 3);
+        shot.AssertColor(460, 960 - 700, "#1B1530", tolerance: 3);
+    }
 }

@@ -18,6 +18,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>The grey of this colour's luminance (Rec. 601 weights), alpha kept.</summary>
+    public Color Greyscale()
+    {
+        var luminance = (0.299f * R) + (0.587f * G) + (0.114f * B);
+        return new Color(luminance, luminance, luminance, A);
+    }
+
     /// <summary>Multiplies channel by channel: a tint applied to a colour.</summary>
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 

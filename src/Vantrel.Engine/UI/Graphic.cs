@@ -26,6 +26,9 @@ public abstract class Graphic : SceneComponent, IColorBearer, IAlphaBearer
         set => Color = value;
     }
 
+    /// <summary>The material the graphic is drawn with (tint, greyscale, wipe), or null to draw it plainly.</summary>
+    public Material? Material { get; set; }
+
     /// <summary>Whether pointer hits can land on this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 

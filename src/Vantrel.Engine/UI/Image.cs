@@ -38,13 +38,7 @@ public sealed class Image : Graphic
     public Vector2 PreferredSize => Sprite?.Size ?? Vector2.Zero;
 
     /// <summary>The mask of the current fill over <paramref name="rect"/>.</summary>
-    public FillMask FillMaskFor(Rect rect) => FillMethod switch
-    {
-        FillMethod.Horizontal => FillMask.Horizontal(rect, _fillAmount, !FillFromEnd),
-        FillMethod.Vertical => FillMask.Vertical(rect, _fillAmount, !FillFromEnd),
-        FillMethod.Radial => FillMask.Radial(rect, _fillAmount, FillOriginDegrees, FillClockwise),
-        _ => FillMask.None,
-    };
+    public FillMask FillMaskFor(Rect rect) => FillMask.For(FillMethod, rect, _fillAmount, !FillFromEnd, FillOriginDegrees, FillClockwise);
 
     public override void Draw(Painter painter, Rect rect, Color color)
     {
@@ -55,7 +49,12 @@ public sealed class Image : Graphic
             return;
         }
 
-        painter.PushMask(mask);
+        // Only a real fill replaces the mask in force (a material's wipe, say).
+        if (mask.IsActive)
+        {
+            painter.PushMask(mask);
+        }
+
         if (Sprite is null)
         {
             painter.FillRect(area, color);
@@ -65,7 +64,10 @@ public sealed class Image : Graphic
             Sprite.Draw(painter, area, color);
         }
 
-        painter.PopMask();
+        if (mask.IsActive)
+        {
+            painter.PopMask();
+        }
     }
 
     private static Rect Fitted(Rect rect, Vector2 size)

@@ -6,7 +6,8 @@ namespace Vantrel.Engine.Rendering;
 /// <see cref="First"/> is the index into <see cref="DrawList.Texts"/>. <see cref="Clip"/> is the scissor
 /// rectangle when <see cref="HasClip"/> is set. <see cref="Premultiplied"/> triangles carry colours
 /// multiplied by their alpha and sample a texture stored that way (a cached shape), so the backend
-/// blends them as premultiplied.
+/// blends them as premultiplied. <see cref="Greyscale"/> triangles are drawn as grey of the luminance
+/// of their texture times their colour.
 /// </summary>
 public readonly record struct DrawCommand(
     DrawCommandKind Kind,
@@ -15,4 +16,5 @@ public readonly record struct DrawCommand(
     int Count,
     bool HasClip,
     PixelRect Clip,
-    bool Premultiplied = false);
+    bool Premultiplied = false,
+    bool Greyscale = false);

@@ -20,6 +20,7 @@ public sealed class DrawList
     private int _commandCount;
     private int _textCount;
     private readonly Stack<PixelRect> _clips = new();
+    private int _greyscaleDepth;
 
     public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, _vertexCount);
 
@@ -46,6 +47,26 @@ public sealed class DrawList
         Array.Clear(_texts, 0, _textCount);
         _textCount = 0;
         _clips.Clear();
+        _greyscaleDepth = 0;
+    }
+
+    /// <summary>Whether the triangles added now are to be drawn in greyscale (see <see cref="PushGreyscale"/>).</summary>
+    public bool IsGreyscale => _greyscaleDepth > 0;
+
+    /// <summary>
+    /// Marks the triangles added until the matching <see cref="PopGreyscale"/> as greyscale: the backend
+    /// draws their texture and colour as grey of the same luminance (greyscale nests).
+    /// </summary>
+    public void PushGreyscale() => _greyscaleDepth++;
+
+    public void PopGreyscale()
+    {
+        if (_greyscaleDepth == 0)
+        {
+            throw new InvalidOperationException("PopGreyscale without a matching PushGreyscale.");
+        }
+
+        _greyscaleDepth--;
     }
 
     /// <summary>
@@ -109,14 +130,14 @@ public sealed class DrawList
         {
             ref var last = ref _commands[_commandCount - 1];
             if (last.Kind == DrawCommandKind.Triangles && ReferenceEquals(last.Texture, texture)
-                && last.Premultiplied == premultiplied && last.HasClip == HasClip && last.Clip == CurrentClip)
+                && last.Premultiplied == premultiplied && last.Greyscale == IsGreyscale && last.HasClip == HasClip && last.Clip == CurrentClip)
             {
                 last = last with { Count = last.Count + indexCount };
                 return;
             }
         }
 
-        AddCommand(new DrawCommand(DrawCommandKind.Triangles, texture, _indexCount - indexCount, indexCount, HasClip, CurrentClip, premultiplied));
+        AddCommand(new DrawCommand(DrawCommandKind.Triangles, texture, _indexCount - indexCount, indexCount, HasClip, CurrentClip, premultiplied, IsGreyscale));
     }
 
     private void AddCommand(in DrawCommand command)

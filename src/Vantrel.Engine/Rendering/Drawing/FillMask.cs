@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Engine.UI;
 
 namespace Vantrel.Engine.Rendering;
 
@@ -96,6 +97,20 @@ public readonly struct FillMask
         var (b1, b2) = Wedge(center, start - MathF.PI, sweep - MathF.PI);
         return new FillMask(false, 2, a1, a2, b1, b2);
     }
+
+    /// <summary>
+    /// The mask of <paramref name="method"/> keeping <paramref name="amount"/> of <paramref name="rect"/>:
+    /// from the left, the bottom or <paramref name="originDegrees"/> clockwise when
+    /// <paramref name="fromStart"/> and <paramref name="clockwise"/> are set, from the other side when
+    /// not; <see cref="FillMethod.None"/> keeps everything.
+    /// </summary>
+    public static FillMask For(FillMethod method, Rect rect, float amount, bool fromStart = true, float originDegrees = 90f, bool clockwise = true) => method switch
+    {
+        FillMethod.Horizontal => Horizontal(rect, amount, fromStart),
+        FillMethod.Vertical => Vertical(rect, amount, fromStart),
+        FillMethod.Radial => Radial(rect, amount, originDegrees, clockwise),
+        _ => None,
+    };
 
     /// <summary>The half-planes of region <paramref name="region"/> (0 or 1).</summary>
     public (HalfPlane First, HalfPlane Second) Region(int region) => region == 0 ? (_a1, _a2) : (_b1, _b2);

@@ -22,6 +22,11 @@ public sealed partial class Painter
     private int AddVertex(Vector2 local, Vector2 uv, Color color)
     {
         var tinted = color * _tint;
+        if (_list.IsGreyscale)
+        {
+            tinted = tinted.Greyscale();
+        }
+
         if (_shapePremultiplied)
         {
             tinted = new Color(tinted.R * tinted.A, tinted.G * tinted.A, tinted.B * tinted.A, tinted.A);

@@ -19,7 +19,14 @@ public sealed partial class Painter
         }
 
         var origin = ToTarget(new Vector2(box.X, box.Y + box.Height));
+        var fill = color * _tint;
         var outline = outlineWidth > 0f ? outlineColor * _tint : Color.Clear;
-        _list.AddText(new TextDraw(layout, origin, _pixelScale, color * _tint, outline, MathF.Max(0f, outlineWidth) * _pixelScale));
+        if (_list.IsGreyscale)
+        {
+            fill = fill.Greyscale();
+            outline = outline.Greyscale();
+        }
+
+        _list.AddText(new TextDraw(layout, origin, _pixelScale, fill, outline, MathF.Max(0f, outlineWidth) * _pixelScale));
     }
 }

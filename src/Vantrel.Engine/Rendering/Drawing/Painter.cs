@@ -21,6 +21,9 @@ public sealed partial class Painter
     private readonly Stack<Matrix3x2> _transforms = new();
     private readonly Stack<Color> _tints = new();
     private readonly Stack<FillMask> _masks = new();
+
+    // What each PushMaterial pushed, so its pop undoes the same even if the material changed meanwhile.
+    private readonly Stack<Material?> _materials = new();
     private DrawList _list;
     private Matrix3x2 _transform = Matrix3x2.Identity;
     private float _pixelScale = 1f;
@@ -61,6 +64,7 @@ public sealed partial class Painter
         _transforms.Clear();
         _tints.Clear();
         _masks.Clear();
+        _materials.Clear();
         _tint = Color.White;
         _mask = FillMask.None;
         SetTransform(baseTransform);
@@ -83,6 +87,53 @@ public sealed partial class Painter
     }
 
     public void PopTint() => _tint = _tints.Pop();
+
+    /// <summary>
+    /// Draws everything until the matching <see cref="PopGreyscale"/> in greyscale: colours become the
+    /// grey of their luminance here, and the backend greys textures (greyscale nests).
+    /// </summary>
+    public void PushGreyscale() => _list.PushGreyscale();
+
+    public void PopGreyscale() => _list.PopGreyscale();
+
+    /// <summary>
+    /// Draws with <paramref name="material"/> until the matching <see cref="PopMaterial"/>: its tint,
+    /// its greyscale switch and its wipe over <paramref name="rect"/> (the drawn thing's rect in the
+    /// current local space). A null material changes nothing. The wipe is a fill mask, which replaces an
+    /// outer mask, and a mask pushed inside it replaces the wipe.
+    /// </summary>
+    public void PushMaterial(Material? material, Rect rect)
+    {
+        _materials.Push(material);
+        if (material is null)
+        {
+            return;
+        }
+
+        PushTint(material.Tint);
+        if (material.Greyscale)
+        {
+            PushGreyscale();
+        }
+
+        PushMask(material.WipeMaskFor(rect));
+    }
+
+    public void PopMaterial()
+    {
+        if (_materials.Pop() is not { } material)
+        {
+            return;
+        }
+
+        PopMask();
+        if (material.Greyscale)
+        {
+            PopGreyscale();
+        }
+
+        PopTint();
+    }
 
     /// <summary>
     /// Keeps only what <paramref name="mask"/> keeps of the shapes and images drawn until the matching

@@ -5,7 +5,7 @@ namespace Vantrel.Engine.Rendering;
 /// <summary>
 /// Draws a sprite in the world at its object's placement: the sprite's world size (its pixels over
 /// its pixels per unit) scaled and turned by the transform, around the sprite's pivot, tinted by
-/// <see cref="Color"/>. Renderers draw in order of <see cref="SortingOrder"/>, then in hierarchy order.
+/// <see cref="Color"/> and drawn through its <see cref="Material"/> if it has one. Renderers draw in order of <see cref="SortingOrder"/>, then in hierarchy order.
 /// A renderer without a sprite draws nothing.
 /// </summary>
 public sealed class SpriteRenderer : SceneComponent, IColorBearer, IAlphaBearer
@@ -26,6 +26,9 @@ public sealed class SpriteRenderer : SceneComponent, IColorBearer, IAlphaBearer
         get => Color;
         set => Color = value;
     }
+
+    /// <summary>The material the sprite is drawn with (tint, greyscale, wipe), or null to draw it plainly.</summary>
+    public Material? Material { get; set; }
 
     /// <summary>Higher orders draw later, over lower ones.</summary>
     public int SortingOrder { get; set; }
@@ -65,6 +68,7 @@ public sealed class SpriteRenderer : SceneComponent, IColorBearer, IAlphaBearer
         }
 
         painter.PushTransform(Matrices.To2D(Transform.LocalToWorldMatrix));
+        painter.PushMaterial(Material, LocalBounds);
         if (UvRect is { } uv && Sprite.Texture is { } texture)
         {
             painter.DrawTexture(texture, LocalBounds, uv, Color, FlipX, FlipY);
@@ -74,6 +78,7 @@ public sealed class SpriteRenderer : SceneComponent, IColorBearer, IAlphaBearer
             Sprite.Draw(painter, LocalBounds, Color, FlipX, FlipY);
         }
 
+        painter.PopMaterial();
         painter.PopTransform();
     }
 

@@ -29,7 +29,7 @@ internal static class CanvasDrawer
             }
 
             painter.PushTransform(item.ToCanvas);
-            item.Graphic.Draw(painter, item.Rect, item.Color);
+            DrawGraphic(painter, item.Graphic, item.Rect, item.Color);
             painter.PopTransform();
             if (item.HasClip)
             {
@@ -38,6 +38,13 @@ internal static class CanvasDrawer
         }
 
         painter.PopTransform();
+    }
+
+    private static void DrawGraphic(Painter painter, Graphic graphic, Rect rect, Color color)
+    {
+        painter.PushMaterial(graphic.Material, rect);
+        graphic.Draw(painter, rect, color);
+        painter.PopMaterial();
     }
 
     /// <summary>A graphic kept for the end of its canvas, with what the walk knew where it stands.</summary>
@@ -84,7 +91,7 @@ internal static class CanvasDrawer
                         }
                         else
                         {
-                            graphic.Draw(painter, state.Rect, color);
+                            DrawGraphic(painter, graphic, state.Rect, color);
                         }
                     }
                 }

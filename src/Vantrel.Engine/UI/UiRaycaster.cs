@@ -6,7 +6,8 @@ namespace Vantrel.Engine.UI;
 /// Finds the UI graphics under a screen point, front-most first: later canvases (by sort order) before
 /// earlier ones, and within a canvas later objects in hierarchy order (drawn on top) before earlier
 /// ones. Only raycast targets that are enabled on active objects count; a canvas group that does not
-/// block raycasts lets the pointer through its subtree, a mask hides what lies outside it, and a
+/// block raycasts lets the pointer through its subtree (which is not walked at all, unless a group
+/// in it ignores its parents and blocks again), a mask hides what lies outside it, and a
 /// canvas with a disabled <see cref="CanvasRaycaster"/> is skipped. The
 /// same walk draws the UI, so hits match the picture. Works headless.
 /// </summary>
@@ -57,7 +58,8 @@ public sealed class UiRaycaster
 
             if (!state.BlocksRaycasts)
             {
-                return true;
+                // Nothing here can be hit; below, only under a group that ignores this one and blocks again.
+                return canvas.Runtime is { } runtime && runtime.RaycastReentryGroups.AnyBlockingAtOrBelow(node);
             }
 
             var components = node.Components;

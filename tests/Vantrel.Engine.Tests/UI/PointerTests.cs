@@ -89,6 +89,43 @@ public sealed class PointerTests
         Assert.Equal(1, backClicks());
     }
 
+    [Fact]
+    public void Group_below_a_hidden_window_blocks_again_while_it_ignores_its_parents()
+    {
+        using var ui = new UiScene();
+        var window = UiElements.CreateRect("Hidden window", ui.Root).Fill();
+        var hidden = window.SceneObject.AddComponent<CanvasGroup>();
+        hidden.BlocksRaycasts = false;
+        var inner = UiElements.CreateRect("Inner", window).Fill();
+        var innerGroup = inner.SceneObject.AddComponent<CanvasGroup>();
+        var button = ui.AddButton("Button", 100f, 100f, parent: inner);
+        var clicks = UiScene.CountClicks(button);
+        var counted = new List<int>();
+        void ClickAndCount()
+        {
+            ui.Host.Click(button);
+            counted.Add(clicks());
+        }
+
+        ClickAndCount();                                   // passed through with its window: 0
+        innerGroup.IgnoreParentGroups = true;
+        ClickAndCount();                                   // blocks again: 1
+        inner.SceneObject.SetActive(false);
+        inner.SceneObject.SetActive(true);
+        ClickAndCount();                                   // still after a deactivation: 2
+        innerGroup.Enabled = false;
+        ClickAndCount();                                   // its group off, the window's rule holds: 2
+        innerGroup.Enabled = true;
+        innerGroup.BlocksRaycasts = false;
+        ClickAndCount();                                   // ignores its parents but lets through: 2
+        innerGroup.BlocksRaycasts = true;
+        hidden.BlocksRaycasts = true;
+        innerGroup.IgnoreParentGroups = false;
+        ClickAndCount();                                   // the window shown again: 3
+
+        Assert.Equal([0, 1, 2, 2, 2, 3], counted);
+    }
+
     [Theory]
     [InlineData(false, false, 1)] // no raycaster: hit-tested
     [InlineData(true, true, 1)]
@@ -170,6 +207,29 @@ public sealed class PointerTests
         ui.Host.Click(child);
 
         Assert.Equal(["enter", "down", "up", "click"], recorder.Events);
+    }
+
+    [Fact]
+    public void Down_up_and_click_reach_every_enabled_handler_on_the_pressed_object_only()
+    {
+        using var ui = new UiScene();
+        var parent = UiElements.CreateRect("Parent", ui.Root).PlaceFromTop(0f, 0f, 500f, 500f);
+        var parentRecorder = parent.SceneObject.AddComponent<PointerRecorder>();
+        var button = ui.AddButton("Button", 100f, 100f, parent: parent);
+        var clicks = UiScene.CountClicks(button);
+        var pressLook = button.SceneObject.AddComponent<PointerRecorder>();
+        var disabled = button.SceneObject.AddComponent<PointerRecorder>();
+        disabled.Enabled = false;
+        var pressedWhileDown = false;
+        pressLook.OnDown = () => pressedWhileDown = button.State == ButtonState.Pressed;
+
+        ui.Host.Click(button);
+
+        Assert.Equal(1, clicks());
+        Assert.True(pressedWhileDown); // the button took the same press, ahead of the handler added after it
+        Assert.Equal(["enter", "down", "up", "click"], pressLook.Events);
+        Assert.Empty(disabled.Events);
+        Assert.Equal(["enter"], parentRecorder.Events); // a parent gets no press when a nearer object takes it
     }
 
     [Fact]
@@ -290,7 +350,13 @@ public sealed class PointerTests
     {
         public List<string> Events { get; } = [];
 
-        public void OnPointerDown(PointerEventData eventData) => Events.Add("down");
+        public Action? OnDown { get; set; }
+
+        public void OnPointerDown(PointerEventData eventData)
+        {
+            Events.Add("down");
+            OnDown?.Invoke();
+        }
 
         public void OnPointerUp(PointerEventData eventData) => Events.Add("up");
 

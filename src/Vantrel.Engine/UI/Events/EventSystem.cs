@@ -5,11 +5,13 @@ namespace Vantrel.Engine.UI;
 /// <summary>
 /// Turns the frame's pointer input into UI events, early in the per-frame pass (so game code in the
 /// same frame sees the results): enter and exit as the front-most hit changes; down on press, up on
-/// release to whatever took the press; click when the release lands on the handler that took the
-/// press and the press did not become a drag; begin-drag, drag and end-drag once the pointer moves
-/// past <see cref="DragThreshold"/>; scroll for the wheel. Each event goes to the nearest enabled
-/// handler on the hit object or its parents; a handler that throws is logged and the others still run.
-/// One event system serves every canvas of the runtime; put one in the first scene.
+/// release to the object that took the press; click when the release lands on the object whose click
+/// handlers took the press and the press did not become a drag; begin-drag, drag and end-drag once
+/// the pointer moves past <see cref="DragThreshold"/>; scroll for the wheel. Each event goes to the
+/// nearest object, from the hit object up through its parents, that carries an enabled handler of
+/// it, and there to every enabled handler of it, in component order (a button's own press look and
+/// a press animation beside it both see the press). A handler that throws is logged and the others
+/// still run. One event system serves every canvas of the runtime; put one in the first scene.
 /// </summary>
 [ExecutionOrder(-30000)]
 public sealed class EventSystem : SceneComponent, IFrameCallback
@@ -17,8 +19,8 @@ public sealed class EventSystem : SceneComponent, IFrameCallback
     private readonly UiRaycaster _raycaster = new();
     private readonly List<UiHit> _hits = [];
     private readonly PointerEventData _data = new();
-    private IPointerClickHandler? _clickTarget;
-    private IDragHandler? _dragTarget;
+    private SceneObject? _clickObject;
+    private SceneObject? _dragObject;
     private SceneObject? _pressObject;
 
     /// <summary>How far, in screen pixels, a press must move to become a drag.</summary>
@@ -62,7 +64,7 @@ public sealed class EventSystem : SceneComponent, IFrameCallback
 
         if (input.ScrollDelta != 0f)
         {
-            Send<IScrollHandler>(FindHandler<IScrollHandler>(hit), static (h, e) => h.OnScroll(e));
+            SendAll<IScrollHandler>(FindHandlerObject<IScrollHandler>(hit), static (h, e) => h.OnScroll(e));
         }
     }
 
@@ -70,19 +72,19 @@ public sealed class EventSystem : SceneComponent, IFrameCallback
     {
         _data.PressPosition = _data.Position;
         _data.Dragging = false;
-        var down = FindHandler<IPointerDownHandler>(hit);
-        _clickTarget = FindHandler<IPointerClickHandler>(hit);
-        _dragTarget = FindHandler<IDragHandler>(hit);
+        var down = FindHandlerObject<IPointerDownHandler>(hit);
+        _clickObject = FindHandlerObject<IPointerClickHandler>(hit);
+        _dragObject = FindHandlerObject<IDragHandler>(hit);
 
-        // The press belongs to the down handler, or failing one to the click handler.
-        _pressObject = (down as SceneComponent)?.SceneObject ?? (_clickTarget as SceneComponent)?.SceneObject;
+        // The press belongs to the object of the down handlers, or failing one to that of the click handlers.
+        _pressObject = down ?? _clickObject;
         _data.PressTarget = _pressObject;
-        Send(down, static (h, e) => h.OnPointerDown(e));
+        SendAll<IPointerDownHandler>(down, static (h, e) => h.OnPointerDown(e));
     }
 
     private void Drag()
     {
-        if (_dragTarget is null)
+        if (_dragObject is null)
         {
             return;
         }
@@ -90,30 +92,30 @@ public sealed class EventSystem : SceneComponent, IFrameCallback
         if (!_data.Dragging && Vector2.Distance(_data.Position, _data.PressPosition) >= DragThreshold)
         {
             _data.Dragging = true;
-            Send(_dragTarget as IBeginDragHandler, static (h, e) => h.OnBeginDrag(e));
+            SendAll<IBeginDragHandler>(_dragObject, static (h, e) => h.OnBeginDrag(e));
         }
 
         if (_data.Dragging && _data.Delta != Vector2.Zero)
         {
-            Send(_dragTarget, static (h, e) => h.OnDrag(e));
+            SendAll<IDragHandler>(_dragObject, static (h, e) => h.OnDrag(e));
         }
     }
 
     private void Release(SceneObject? hit)
     {
-        Send(FindHandlerOn<IPointerUpHandler>(_pressObject), static (h, e) => h.OnPointerUp(e));
-        if (_clickTarget is not null && !_data.Dragging && ReferenceEquals(FindHandler<IPointerClickHandler>(hit), _clickTarget))
+        SendAll<IPointerUpHandler>(_pressObject, static (h, e) => h.OnPointerUp(e));
+        if (_clickObject is not null && !_data.Dragging && ReferenceEquals(FindHandlerObject<IPointerClickHandler>(hit), _clickObject))
         {
-            Send(_clickTarget, static (h, e) => h.OnPointerClick(e));
+            SendAll<IPointerClickHandler>(_clickObject, static (h, e) => h.OnPointerClick(e));
         }
 
         if (_data.Dragging)
         {
-            Send(_dragTarget as IEndDragHandler, static (h, e) => h.OnEndDrag(e));
+            SendAll<IEndDragHandler>(_dragObject, static (h, e) => h.OnEndDrag(e));
         }
 
-        _clickTarget = null;
-        _dragTarget = null;
+        _clickObject = null;
+        _dragObject = null;
         _pressObject = null;
         _data.PressTarget = null;
         _data.Dragging = false;
@@ -146,63 +148,68 @@ public sealed class EventSystem : SceneComponent, IFrameCallback
         }
     }
 
-    /// <summary>The nearest enabled handler on <paramref name="start"/> or its parents.</summary>
-    private static T? FindHandler<T>(SceneObject? start)
+    /// <summary>The nearest of <paramref name="start"/> and its parents that carries an enabled handler of type <typeparamref name="T"/>.</summary>
+    private static SceneObject? FindHandlerObject<T>(SceneObject? start)
         where T : class
     {
         for (var t = start?.Transform; t is not null; t = t.Parent)
         {
-            var handler = FindHandlerOn<T>(t.SceneObject);
-            if (handler is not null)
+            if (HasHandler<T>(t.SceneObject))
             {
-                return handler;
+                return t.SceneObject;
             }
         }
 
         return null;
     }
 
-    private static T? FindHandlerOn<T>(SceneObject? sceneObject)
+    private static bool HasHandler<T>(SceneObject sceneObject)
+        where T : class
+    {
+        if (sceneObject.IsDestroyed)
+        {
+            return false;
+        }
+
+        var components = sceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T && IsLive(components[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsLive(SceneComponent component) => component.IsActiveAndEnabled && !component.IsDestroyed;
+
+    /// <summary>
+    /// Gives the event to every enabled handler of type <typeparamref name="T"/> on <paramref name="sceneObject"/>,
+    /// in component order; one that an earlier handler disabled or destroyed is skipped.
+    /// </summary>
+    private void SendAll<T>(SceneObject? sceneObject, Action<T, PointerEventData> call)
         where T : class
     {
         if (sceneObject is null || sceneObject.IsDestroyed)
         {
-            return null;
+            return;
         }
 
         var components = sceneObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is T handler && components[i].IsActiveAndEnabled)
-            {
-                return handler;
-            }
-        }
-
-        return null;
-    }
-
-    private void SendAll<T>(SceneObject sceneObject, Action<T, PointerEventData> call)
-        where T : class
-    {
-        var components = sceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is T handler && components[i].IsActiveAndEnabled)
+            if (components[i] is T handler && IsLive(components[i]))
             {
                 Send(handler, call);
             }
         }
     }
 
-    private void Send<T>(T? handler, Action<T, PointerEventData> call)
+    private void Send<T>(T handler, Action<T, PointerEventData> call)
         where T : class
     {
-        if (handler is null)
-        {
-            return;
-        }
-
         try
         {
             call(handler, _data);

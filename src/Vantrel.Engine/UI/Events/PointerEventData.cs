@@ -23,7 +23,7 @@ public sealed class PointerEventData
     /// <summary>The object under the pointer (the front-most hit), or null.</summary>
     public SceneObject? Hovered { get; internal set; }
 
-    /// <summary>The object that took the current press (its down handler), or null.</summary>
+    /// <summary>The object that took the current press (the one of its down handlers, else of its click handlers), or null.</summary>
     public SceneObject? PressTarget { get; internal set; }
 
     /// <summary>Whether the current press has become a drag.</summary>

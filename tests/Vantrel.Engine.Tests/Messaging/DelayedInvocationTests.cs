@@ -1,4 +1,5 @@
 using Vantrel.Engine.Tests.Support;
+using Vantrel.Tweening;
 
 namespace Vantrel.Engine.Tests.Messaging;
 
@@ -25,6 +26,28 @@ public sealed class DelayedInvocationTests : IDisposable
         Assert.Equal(3, counter.Ticks);
         Assert.False(counter.IsInvoking(nameof(Counter.Tick)));
         Assert.True(counter.IsInvoking(nameof(Counter.Other)));
+    }
+
+    [Fact]
+    public void Cancelling_the_pending_work_of_a_tree_reaches_inactive_descendants_and_leaves_other_objects_alone()
+    {
+        var root = _fixture.Scene.CreateObject("root");
+        var child = _fixture.Scene.CreateObject("child", root.Transform);
+        child.SetActive(false);
+        var inChild = child.AddComponent<Counter>();
+        var other = _fixture.Scene.CreateObject("other").AddComponent<Counter>();
+        inChild.Invoke(nameof(Counter.Tick), 0.2f);
+        other.Invoke(nameof(Counter.Tick), 0.2f);
+        var childMove = child.Transform.TweenLocalPositionX(1f, 0.2f);
+        var componentCall = _fixture.Runtime.Tweens.CallAfter(0.2f, inChild.Tick).WithTarget(inChild);
+        var otherMove = other.Transform.TweenLocalPositionX(1f, 0.2f);
+
+        _fixture.Runtime.CancelPendingWork(root);
+        _fixture.Host.StepFrames(5);
+
+        Assert.Equal((0, 1), (inChild.Ticks, other.Ticks));
+        Assert.Equal((false, false, true), (childMove.IsActive, componentCall.IsActive, otherMove.IsComplete));
+        Assert.Equal(0f, child.Transform.LocalPosition.X);
     }
 
     [Theory]

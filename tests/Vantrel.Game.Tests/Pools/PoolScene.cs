@@ -21,6 +21,7 @@ internal sealed class PoolScene : IDisposable
             var installer = root.AddComponent<ObjectPoolInstaller>();
             installer.objectPoolRoot = root.Transform;
             scene.AddInstaller(installer);
+            scene.AddInstaller(new ComponentCacheInstaller());
         });
         Scene = Host.LoadScene("Pools");
         Container = Containers.For(Scene);

@@ -4,10 +4,11 @@ using Vantrel.Injection;
 namespace Vantrel.Common;
 
 /// <summary>
-/// Returns its own object to the default pool service <see cref="delay"/> scaled seconds after each
-/// time it is enabled (for a pooled template: after each hand-out). Disabling it (the object's
-/// return, or a deactivation) cancels the pending return, so a later hand-out is never cut short by
-/// an earlier one's timer.
+/// Returns its own object to its pool <see cref="delay"/> scaled seconds after each time it is
+/// enabled (for a pooled template: after each hand-out), through the default pool service, which
+/// hands an instance of the other service back to its own pool. Disabling it (the object's return,
+/// or a deactivation) cancels the pending return, so a later hand-out is never cut short by an
+/// earlier one's timer.
 /// </summary>
 public sealed class DespawnAfer : SceneComponent
 {

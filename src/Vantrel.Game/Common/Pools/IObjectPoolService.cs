@@ -34,8 +34,9 @@ public interface IObjectPoolService
     SceneObject Create(string templateName);
 
     /// <summary>
-    /// Returns an instance to the pool that handed it out; an object no pool of this service made is
-    /// destroyed through the engine. Returning an instance that is already idle is ignored with a warning.
+    /// Returns an instance to the pool that handed it out, also when that pool belongs to the other
+    /// service; an object that no pool made is destroyed through the engine. Returning an instance
+    /// that is already idle is ignored with a warning.
     /// </summary>
     void Destroy(SceneObject obj);
 

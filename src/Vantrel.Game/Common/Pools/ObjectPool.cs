@@ -14,7 +14,9 @@ namespace Vantrel.Common;
 /// <see cref="Remove"/> while idle, or by its user. The pool messages reach only the parts of an
 /// instance that are active in the hierarchy: a hand-out sends <see cref="START"/> after activating
 /// it, a return sends <see cref="DESTROY"/> before deactivating it, and an instance made idle by a
-/// prewarm was never handed out, so it receives neither.
+/// prewarm was never handed out, so it receives neither. Every instance carries a
+/// <see cref="PooledInstance"/>, which cancels the work pending on it when it is returned or
+/// deactivated.
 /// </remarks>
 public sealed class ObjectPool : SceneComponent
 {
@@ -24,25 +26,26 @@ public sealed class ObjectPool : SceneComponent
     /// <summary>The message sent to an instance on each return.</summary>
     public const string DESTROY = "DestroyPooled";
 
-    private readonly Queue<SceneObject> _pool = new();
+    private readonly Queue<SceneObject> pool = new();
     private readonly HashSet<SceneObject> _idle = [];
     private readonly List<SceneObject> _cleanSnapshot = [];
 
     [Injected]
     private InjectionContainer _diContainer = null!;
 
-    private Template? _template;
+    private Template? template;
+    private Transform? _transform;
     private int _highWaterMark;
 
     /// <summary>The template whose instances this pool holds; set once by the service that made the pool.</summary>
     public Template Template
     {
-        get => _template ?? throw new InvalidOperationException($"The pool '{Name}' has no template.");
-        set => _template = value ?? throw new ArgumentNullException(nameof(value));
+        get => template ?? throw new InvalidOperationException($"The pool '{Name}' has no template.");
+        set => template = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     /// <summary>The number of idle instances.</summary>
-    public int Count => _pool.Count;
+    public int Count => pool.Count;
 
     /// <summary>Instances this pool made minus those it destroyed through <see cref="Remove"/>.</summary>
     public int HighWaterMark => _highWaterMark;
@@ -64,8 +67,9 @@ public sealed class ObjectPool : SceneComponent
             idle.Transform.Rotation = rotation;
 
             // Already a child of the pool object unless it was moved while idle; the local values stay.
-            idle.Transform.SetParent(Transform, keepWorldPlacement: false);
+            idle.Transform.SetParent(PoolTransform, keepWorldPlacement: false);
             idle.SetActive(true);
+            CountHandOut(idle);
             idle.Broadcast(START);
             return idle;
         }
@@ -73,8 +77,9 @@ public sealed class ObjectPool : SceneComponent
         var instance = Template.Build();
         instance.Transform.LocalPosition = position;
         instance.Transform.LocalRotation = rotation;
+        instance.AddComponent<PooledInstance>().Pool = this;
         RequireRuntime().InjectTree(instance, _diContainer);
-        instance.Transform.SetParent(Transform, keepWorldPlacement: false);
+        instance.Transform.SetParent(PoolTransform, keepWorldPlacement: false);
         _highWaterMark++;
         if (reserve)
         {
@@ -83,13 +88,15 @@ public sealed class ObjectPool : SceneComponent
             return instance;
         }
 
+        CountHandOut(instance);
         instance.Broadcast(START);
         return instance;
     }
 
     /// <summary>
-    /// Takes an instance back: sends it <see cref="DESTROY"/>, deactivates it, puts it under the pool
-    /// object (keeping its local values) and queues it. An instance that is already idle is left as it
+    /// Takes an instance back: sends it <see cref="DESTROY"/>, deactivates it (which cancels the
+    /// delayed invocations and tweens still pending on it), puts it under the pool object (keeping
+    /// its local values) and queues it. An instance that is already idle is left as it
     /// is, with a warning; a destroyed one is not queued.
     /// </summary>
     public void Recycle(SceneObject obj)
@@ -112,8 +119,16 @@ public sealed class ObjectPool : SceneComponent
             return; // a receiver destroyed it
         }
 
+        // Deactivating a running instance cancels its pending work (its PooledInstance); one that its
+        // user had deactivated already may have been given new delayed work since, so cancel here.
+        var cancelledByDeactivation = obj.GetComponent<PooledInstance>() is { IsActiveAndEnabled: true };
         obj.SetActive(false);
-        obj.Transform.SetParent(Transform, keepWorldPlacement: false);
+        if (!cancelledByDeactivation)
+        {
+            Runtime?.CancelPendingWork(obj);
+        }
+
+        obj.Transform.SetParent(PoolTransform, keepWorldPlacement: false);
         Enqueue(obj);
     }
 
@@ -132,9 +147,9 @@ public sealed class ObjectPool : SceneComponent
     public void Remove(int count, Dictionary<SceneObject, ObjectPool> instance2pool)
     {
         ArgumentNullException.ThrowIfNull(instance2pool);
-        for (var i = 0; i < count && _pool.Count > 0; i++)
+        for (var i = 0; i < count && pool.Count > 0; i++)
         {
-            var instance = _pool.Dequeue();
+            var instance = pool.Dequeue();
             _idle.Remove(instance);
             instance.Destroy();
             instance2pool.Remove(instance);
@@ -145,9 +160,9 @@ public sealed class ObjectPool : SceneComponent
     /// <summary>Destroys every idle instance; the queue becomes empty.</summary>
     public void Clear()
     {
-        while (_pool.Count > 0)
+        while (pool.Count > 0)
         {
-            _pool.Dequeue().Destroy();
+            pool.Dequeue().Destroy();
         }
 
         _idle.Clear();
@@ -159,7 +174,7 @@ public sealed class ObjectPool : SceneComponent
     /// </summary>
     public void Clean()
     {
-        var children = Transform.Children;
+        var children = PoolTransform.Children;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i].SceneObject;
@@ -182,18 +197,31 @@ public sealed class ObjectPool : SceneComponent
         }
     }
 
+    protected override void OnCreate() => _transform = Transform;
+
+    /// <summary>The pool object's own transform, the parent of all its instances.</summary>
+    private Transform PoolTransform => _transform ??= Transform;
+
+    private static void CountHandOut(SceneObject instance)
+    {
+        if (instance.GetComponent<PooledInstance>() is { } pooled)
+        {
+            pooled.HandOuts++;
+        }
+    }
+
     private void Enqueue(SceneObject instance)
     {
-        _pool.Enqueue(instance);
+        pool.Enqueue(instance);
         _idle.Add(instance);
     }
 
     /// <summary>The oldest idle instance that is still alive; destroyed ones (by their user or a scene unload) are dropped.</summary>
     private SceneObject? TakeIdle()
     {
-        while (_pool.Count > 0)
+        while (pool.Count > 0)
         {
-            var instance = _pool.Dequeue();
+            var instance = pool.Dequeue();
             _idle.Remove(instance);
             if (!instance.IsDestroyed)
             {

@@ -1,3 +1,4 @@
+using System.Collections;
 using Vantrel.Engine;
 
 namespace Vantrel.Common;
@@ -46,6 +47,22 @@ public sealed class ObjectPoolManager : ObjectPoolServiceBase
         finally
         {
             _isPrewarming = false;
+        }
+    }
+
+    /// <summary>
+    /// A routine (for the caller to start) that waits <paramref name="delay"/> seconds of scaled time
+    /// and then returns <paramref name="obj"/> through <see cref="ObjectPoolServiceBase.Destroy"/>;
+    /// a pooled instance that was returned in the meantime is left alone, whoever holds it by then.
+    /// </summary>
+    public IEnumerator InternalDestroy(SceneObject obj, float delay)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        var handOut = PooledInstance.HandOutsOf(obj);
+        yield return Wait.Seconds(delay);
+        if (PooledInstance.IsStillHandedOut(obj, handOut))
+        {
+            Destroy(obj);
         }
     }
 

@@ -62,6 +62,12 @@ public abstract class ObjectPoolServiceBase : IObjectPoolService
         {
             pool.Recycle(obj);
         }
+        else if (obj.GetComponent<PooledInstance>()?.Pool is { IsDestroyed: false } otherPool)
+        {
+            // Handed out by the other service (a self-return helper on a world-UI instance asks the
+            // default one): it goes back to its own pool, never destroyed.
+            otherPool.Recycle(obj);
+        }
         else
         {
             obj.Destroy();

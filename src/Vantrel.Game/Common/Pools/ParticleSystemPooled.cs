@@ -4,31 +4,35 @@ using Vantrel.Injection;
 
 namespace Vantrel.Common;
 
-/// <summary>Plays the particle system on its object and returns the object to the default pool service after a given time.</summary>
+/// <summary>
+/// Plays the particle system on its object and returns the object to its pool after a given time
+/// (through the default pool service, which hands an instance of the other service back to its own
+/// pool). A return or deactivation before then cancels the pending return.
+/// </summary>
 public sealed class ParticleSystemPooled : SceneComponent
 {
     [Injected]
     private IObjectPoolService _objectPoolService = null!;
 
-    private SceneObject? _sceneObjectCached;
-    private ParticleEmitter? _particleSystemCached;
+    private SceneObject? sceneObjectCached;
+    private ParticleEmitter? particleSystemCached;
 
     protected override void OnCreate()
     {
-        _sceneObjectCached = SceneObject;
-        _particleSystemCached = GetComponent<ParticleEmitter>();
+        sceneObjectCached = SceneObject;
+        particleSystemCached = GetComponent<ParticleEmitter>();
     }
 
     /// <summary>Plays the particle system and returns the object <paramref name="duration"/> scaled seconds later.</summary>
     /// <exception cref="InvalidOperationException">The object has no particle system.</exception>
     public void Play(float duration)
     {
-        var particles = _particleSystemCached ?? GetComponent<ParticleEmitter>()
+        var particles = particleSystemCached ?? GetComponent<ParticleEmitter>()
             ?? throw new InvalidOperationException($"'{Name}' has no particle system to play.");
         particles.Play();
         Invoke(nameof(Disable), duration);
     }
 
     /// <summary>Returns the object to the default pool service.</summary>
-    public void Disable() => _objectPoolService.Destroy(_sceneObjectCached ?? SceneObject);
+    public void Disable() => _objectPoolService.Destroy(sceneObjectCached ?? SceneObject);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantrel.Engine;
 using Vantrel.Engine.Rendering;
 using Vantrel.Engine.UI;
+using Vantrel.Injection;
 
 namespace Vantrel.Common;
 
@@ -31,6 +32,10 @@ public sealed class WorldUIPoolService : ObjectPoolServiceBase
     private readonly Transform _root;
     private readonly UniqueObjectPool _uniquePool;
     private readonly List<SceneObject> _prewarmed = [];
+    private bool _isPrewarming;
+
+    [Injected]
+    private ComponentCache _componentCache = null!;
 
     /// <param name="scene">The scene that holds the pool canvas: the one whose container binds the service.</param>
     public WorldUIPoolService(Scene scene)
@@ -49,6 +54,12 @@ public sealed class WorldUIPoolService : ObjectPoolServiceBase
         scene.Add(rootObject);
         _root = rootObject.Transform;
     }
+
+    /// <summary>The scene's component cache, injected with the service.</summary>
+    public ComponentCache ComponentCache => _componentCache;
+
+    /// <summary>True while <see cref="Prewarm(Template, int)"/> runs.</summary>
+    public bool IsPrewarming => _isPrewarming;
 
     /// <summary>The holder of the unpooled copies.</summary>
     public UniqueObjectPool UniquePool => _uniquePool;
@@ -75,6 +86,7 @@ public sealed class WorldUIPoolService : ObjectPoolServiceBase
     /// </summary>
     public override void Prewarm(Template template, int count)
     {
+        _isPrewarming = true;
         try
         {
             for (var i = 0; i < count; i++)
@@ -91,6 +103,7 @@ public sealed class WorldUIPoolService : ObjectPoolServiceBase
             }
 
             _prewarmed.Clear();
+            _isPrewarming = false;
         }
     }
 

@@ -103,7 +103,10 @@ public static class GameLauncher
     /// <item>the shared <see cref="Contexts"/>, and with them the whole entity world;</item>
     /// <item>the handlers of the start-up event (<see cref="BootStrapper.BootDone"/>);</item>
     /// <item>every scene singleton's registration and the scenes they search
-    /// (<see cref="ManagerRegistrations"/>), which the next launch points at its runtime again.</item>
+    /// (<see cref="ManagerRegistrations"/>), which the next launch points at its runtime again;</item>
+    /// <item>the dialogs' shared closed event, the back key's shared state and the dialogs'
+    /// localization (<see cref="ModalWindow"/>, <see cref="HardwareButton"/>, <see cref="ModalWindowParams"/>);</item>
+    /// <item>the logger's buffered entries (<see cref="VtrLogger"/>).</item>
     /// </list>
     /// Call it between games, when none of the game's scenes is loaded.
     /// </summary>
@@ -112,6 +115,10 @@ public static class GameLauncher
         Contexts.sharedInstance = null;
         BootStrapper.ResetBootDone();
         ManagerRegistrations.ClearAll();
+        ModalWindow.ResetStaticState();
+        HardwareButton.ResetStaticState();
+        ModalWindowParams.Localization = null;
+        VtrLogger.ResetStaticState();
     }
 
     // The registries of scenes, templates and sprites, and the scenes the scene singletons search.
@@ -119,5 +126,6 @@ public static class GameLauncher
     {
         GameRegistries.Fill(runtime);
         ManagerRegistrations.DefaultScenes = runtime.Scenes;
+        VtrLogger.Runtime = runtime;
     }
 }

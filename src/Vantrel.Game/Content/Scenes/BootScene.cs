@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Common;
 using Vantrel.Content.Look;
 using Vantrel.Engine;
 using Vantrel.Engine.UI;
@@ -17,7 +18,7 @@ public static class BootScene
 
     public static SceneDefinition CreateDefinition() => new(Name, Build)
     {
-        Installers = [new BootInstaller()],
+        Installers = [new BootInstaller(), LocalizationAssets.LoadInstaller()],
     };
 
     private static void Build(SceneBuildContext scene)
@@ -30,7 +31,7 @@ public static class BootScene
 
         LookWidgets.Background(canvas.Transform);
         ScreenParts.CreateProductName(canvas.Transform, 560f);
-        ScreenParts.CreateSubtitle(canvas.Transform, "loading", 1640f);
+        ScreenParts.CreateSubtitle(canvas.Transform, "loading", 1640f).Localized("loading");
         BuildLoadingDots(canvas.Transform, 1730f);
         canvas.SceneObject.AddComponent<BootLoadingScreenView>().canvasGroup = group;
     }

@@ -13,6 +13,8 @@ public static class CoreScene
 {
     public const string Name = "Core";
 
+    private const int DialogsSortOrder = 500;
+
     public static SceneDefinition CreateDefinition() => new(Name, Build)
     {
         ParentSceneName = BootScene.Name,
@@ -42,5 +44,9 @@ public static class CoreScene
         MainMenuScreen.Build(screens);
         GameplayScreen.Build(screens);
         GameOverScreen.Build(screens);
+
+        // Dialogs cover the screens; the loading screen of the boot scene covers them all.
+        scene.AddInstaller(new ModalInstaller { modalConfig = DialogTemplates.CreateConfig() });
+        UiElements.CreateCanvas(scene.Scene, "Dialogs", DialogsSortOrder).SceneObject.AddComponent<ModalWindowRoot>();
     }
 }

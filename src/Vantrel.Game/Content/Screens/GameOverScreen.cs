@@ -21,16 +21,17 @@ internal static class GameOverScreen
         window.SceneObject.AddComponent<GameStateWindow>().state = GameState.GameOver;
         LookWidgets.Background(window.Transform);
 
-        BuildResultPanel(window.Transform, "SuccessPanel", GameResult.Success, "Victory!", "The reels were on your side", LookSprites.Star, Palette.Success);
-        BuildResultPanel(window.Transform, "FailurePanel", GameResult.Failure, "Defeated", "The monsters won this round", LookSprites.Skull, Palette.Failure);
+        BuildResultPanel(window.Transform, "SuccessPanel", GameResult.Success, ("result_victory", "Victory!"), ("result_victory_line", "The reels were on your side"), LookSprites.Star, Palette.Success);
+        BuildResultPanel(window.Transform, "FailurePanel", GameResult.Failure, ("result_defeat", "Defeated"), ("result_defeat_line", "The monsters won this round"), LookSprites.Skull, Palette.Failure);
 
         var menu = LookWidgets.SecondaryButton(window.Transform, "ContinueButton", "Continue");
         menu.SceneObject.RectTransform!.CentreAt(ContinueCentre, LookWidgets.LargeButtonSize);
         menu.SceneObject.AddComponent<GameStateButton>().dstState = GameState.MainMenu;
+        LookWidgets.CaptionOf(menu).Localized(CommonLocalizationKeys.continueText);
         menu.Enters(EntranceMotion.Rise, 0.2f);
     }
 
-    private static void BuildResultPanel(Transform parent, string name, GameResult result, string title, string line, Sprite emblem, Color color)
+    private static void BuildResultPanel(Transform parent, string name, GameResult result, (string Code, string Text) title, (string Code, string Text) line, Sprite emblem, Color color)
     {
         var panel = ScreenParts.CreateWindow(name, parent);
         panel.SceneObject.AddComponent<GameResultWindow>().result = result;
@@ -43,21 +44,21 @@ internal static class GameOverScreen
         icon.RectTransform.CentreAt(200f, new Vector2(300f));
         icon.Enters(EntranceMotion.Pop, 0.1f);
 
-        LookWidgets.Label(card.Transform, "Title", title, TypeScale.Title.In(color)).RectTransform.CentreAt(430f, new Vector2(820f, 180f));
-        var subtitle = LookWidgets.Label(card.Transform, "Subtitle", line, TypeScale.Body.In(Palette.MutedText));
+        LookWidgets.Label(card.Transform, "Title", title.Text, TypeScale.Title.In(color)).Localized(title.Code).RectTransform.CentreAt(430f, new Vector2(820f, 180f));
+        var subtitle = LookWidgets.Label(card.Transform, "Subtitle", line.Text, TypeScale.Body.In(Palette.MutedText)).Localized(line.Code);
         subtitle.RectTransform.CentreAt(540f, new Vector2(820f, 70f));
 
-        BuildAmountRow(card.Transform, "RoundCoins", "Coins this round", 680f);
-        BuildAmountRow(card.Transform, "BankedReward", "Banked", 790f);
+        BuildAmountRow(card.Transform, "RoundCoins", ("round_coins", "Coins this round"), 680f);
+        BuildAmountRow(card.Transform, "BankedReward", ("banked_reward", "Banked"), 790f);
     }
 
     /// <summary>A sunken row: a caption on the left, a coin and an amount (showing "0") on the right.</summary>
-    private static void BuildAmountRow(Transform card, string name, string caption, float centreFromTop)
+    private static void BuildAmountRow(Transform card, string name, (string Code, string Text) caption, float centreFromTop)
     {
         var row = LookWidgets.Decoration(card, name, LookSprites.Pill);
         row.RectTransform.CentreAt(centreFromTop, new Vector2(700f, 96f));
 
-        var text = LookWidgets.Label(row.Transform, "Caption", caption, TypeScale.Body.In(Palette.MutedText), TextAlignment.MiddleLeft);
+        var text = LookWidgets.Label(row.Transform, "Caption", caption.Text, TypeScale.Body.In(Palette.MutedText), TextAlignment.MiddleLeft).Localized(caption.Code);
         text.RectTransform.Fill().OffsetMin = new Vector2(40f, 0f);
 
         var amount = LookWidgets.Label(row.Transform, "Amount", "0", TypeScale.Number(TypeScale.HeadingSize * 0.75f), TextAlignment.MiddleRight);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Common;
 using Vantrel.Content.Look;
 using Vantrel.Engine;
 using Vantrel.Engine.UI;
@@ -12,6 +13,7 @@ internal static class MainMenuScreen
     {
         var window = ScreenParts.CreateWindow("MainMenuWindow", screens);
         window.SceneObject.AddComponent<GameStateWindow>().state = GameState.MainMenu;
+        window.SceneObject.AddComponent<MainMenuHardwareButton>();
         LookWidgets.Background(window.Transform);
 
         var coins = LookWidgets.CoinCounter(window.Transform);
@@ -19,12 +21,13 @@ internal static class MainMenuScreen
             .Place(Vector2.One, Vector2.One, new Vector2(-40f, -40f), LookWidgets.CounterSize);
 
         ScreenParts.CreateProductName(window.Transform, 560f).Enters(EntranceMotion.Pop);
-        ScreenParts.CreateSubtitle(window.Transform, "spin the reels, win the fight", 700f).Enters(EntranceMotion.Rise, 0.05f);
+        ScreenParts.CreateSubtitle(window.Transform, "spin the reels, win the fight", 700f).Localized("menu_tagline").Enters(EntranceMotion.Rise, 0.05f);
         BuildReels(window.Transform, 990f).Enters(EntranceMotion.Pop, 0.1f);
 
         var play = LookWidgets.PrimaryButton(window.Transform, "PlayButton", "Play");
         play.SceneObject.RectTransform!.CentreAt(1300f, LookWidgets.LargeButtonSize);
         play.SceneObject.AddComponent<GameStateButton>().dstState = GameState.Gameplay;
+        LookWidgets.CaptionOf(play).Localized(CommonLocalizationKeys.play);
         play.Enters(EntranceMotion.Rise, 0.15f);
     }
 

@@ -11,8 +11,9 @@ namespace Vantrel.Engine.Raylib;
 /// <see cref="Update"/> when they run out.
 /// </summary>
 /// <remarks>
-/// Opening the device happens in the constructor; when there is none (<see cref="IsAvailable"/> is
-/// false) the backend acts as the silent one: clips keep the length their WAV header gives and no
+/// Opening the device happens in the constructor, with the libraries' own messages held back (see
+/// <see cref="RaylibLibraryLog"/>); when there is none (<see cref="IsAvailable"/> is false) one
+/// warning says so and the backend acts as the silent one: clips keep the length their WAV header gives and no
 /// voice starts. Dispose it after the runtime that plays through it; disposing stops every voice and
 /// closes the device. Called on the main thread only.
 /// </remarks>
@@ -24,8 +25,12 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public RaylibAudioBackend()
     {
-        Rl.InitAudioDevice();
+        RaylibLibraryLog.WhileOpeningAudio(Rl.InitAudioDevice);
         IsAvailable = Rl.IsAudioDeviceReady();
+        if (!IsAvailable)
+        {
+            Log.Warning("No sound device was found: the game runs silent.");
+        }
     }
 
     public bool IsAvailable { get; private set; }

@@ -32,7 +32,7 @@ public sealed class RaylibWindow : IDisposable
             throw new InvalidOperationException("A window is already open; Raylib supports one per process.");
         }
 
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLibraryLog.Apply();
         var flags = (ConfigFlags)0;
         if (options.Resizable)
         {

@@ -4,7 +4,11 @@ using Vantrel.Engine.Raylib;
 
 namespace Vantrel;
 
-/// <summary>Entry point: parses the command line, opens the window on the Raylib backend and runs the game.</summary>
+/// <summary>
+/// Entry point: reads the command line, takes the data folder, opens the window on the Raylib backend
+/// and runs the game. Exit status: 0 after a normal quit, 1 when the game cannot start or stops on an
+/// error, 2 for a command line it does not understand (nothing is written then).
+/// </summary>
 public static class Program
 {
     public const string ProductName = "Reelbound";
@@ -14,40 +18,91 @@ public static class Program
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
+            Console.Error.WriteLine(LaunchOptions.Usage);
             return 2;
         }
 
-        ApplicationServices application;
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+
+        ApplicationEnvironment environment;
         try
         {
-            // The engine's own options (--data-dir DIR, --console LINE) are read from what is left.
-            application = ApplicationServices.ForCurrentProcess(ProductName, options.Remaining);
+            environment = ApplicationEnvironment.ForCurrentProcess(ProductName, options.Startup);
         }
-        catch (ArgumentException e)
+        catch (InvalidOperationException e)
         {
-            Console.Error.WriteLine(e.Message);
-            return 2;
+            return CannotStart(e.Message);
+        }
+
+        if (!TryHoldDataDirectory(environment, out var hold, out var problem))
+        {
+            return CannotStart(problem);
+        }
+
+        using (hold)
+        {
+            var application = new ApplicationServices(environment, PreferenceStore.OpenInDataDirectory(environment), options.Startup);
+            using var signals = QuitSignals.Register(application.Events);
+            try
+            {
+                return Run(options, application);
+            }
+            catch (ConfigLoadException e)
+            {
+                // Bad configuration is the author's to fix: say what is wrong, without a stack trace.
+                return CannotStart(e.Message);
+            }
+            catch (Exception e)
+            {
+                Console.Error.WriteLine($"{ProductName} stopped: {e}");
+                return 1;
+            }
+        }
+    }
+
+    private static int CannotStart(string problem)
+    {
+        Console.Error.WriteLine($"{ProductName} cannot start: {problem}");
+        return 1;
+    }
+
+    /// <summary>
+    /// Makes the data folder when it is missing and locks it for this process, so that the game never
+    /// runs without a place to save and never shares its preferences with another copy.
+    /// </summary>
+    private static bool TryHoldDataDirectory(ApplicationEnvironment environment, out DataDirectoryLock? hold, out string problem)
+    {
+        hold = null;
+        var directory = environment.DataDirectory;
+        try
+        {
+            environment.EnsureDataDirectory();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"the data folder {directory} cannot be created ({e.Message}); give another with {StartupOptions.DataDirectoryOption} DIR.";
+            return false;
         }
 
         try
         {
-            return Run(options, application);
+            return DataDirectoryLock.TryAcquire(directory, out hold, out problem);
         }
-        catch (ConfigLoadException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Bad configuration is the author's to fix: say what is wrong, without a stack trace.
-            Console.Error.WriteLine($"{ProductName} cannot start: {e.Message}");
-            return 1;
-        }
-        catch (Exception e)
-        {
-            Console.Error.WriteLine($"{ProductName} stopped: {e}");
-            return 1;
+            problem = $"the data folder {directory} cannot be written ({e.Message}); give another with {StartupOptions.DataDirectoryOption} DIR.";
+            return false;
         }
     }
 
     private static int Run(LaunchOptions options, ApplicationServices application)
     {
+        RaylibLibraryLog.Verbose = options.Verbose;
+
         // Declared first so it is disposed last, after the runtime that plays through it.
         using var audio = new RaylibAudioBackend();
         using var backend = new RaylibBackend(new WindowOptions { Title = ProductName });

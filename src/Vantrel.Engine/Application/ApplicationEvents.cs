@@ -23,6 +23,7 @@ public sealed class ApplicationEvents
 
     private bool _paused;
     private bool _focused = true;
+    private volatile bool _quitRequested;
 
     /// <summary>Whether <see cref="Quit"/> has been raised.</summary>
     public bool HasQuit { get; private set; }
@@ -37,10 +38,10 @@ public sealed class ApplicationEvents
     /// Whether something asked the application to close (<see cref="RequestQuit"/>). The frame loop
     /// reads it, raises <see cref="Quit"/> and stops.
     /// </summary>
-    public bool IsQuitRequested { get; private set; }
+    public bool IsQuitRequested => _quitRequested;
 
-    /// <summary>Asks the frame loop to close the application after the current frame.</summary>
-    public void RequestQuit() => IsQuitRequested = true;
+    /// <summary>Asks the frame loop to close the application after the current frame; safe to call from any thread.</summary>
+    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Raises <see cref="Quit"/> the first time it is called; later calls do nothing and return false.</summary>
     public bool RaiseQuit()

@@ -12,7 +12,9 @@ public sealed partial class PreferenceStore
     /// for that path (made absolute), the same instance on every later call until it is
     /// <see cref="Close">closed</see>. A missing file gives an empty store. A file that cannot be
     /// read or is not a preference file is moved aside (renamed to <c>NAME.corrupt-TIME</c> beside
-    /// it), a warning is logged and the store starts empty.
+    /// it), a warning is logged and the store starts empty. Only a regular file of at most
+    /// <see cref="MaxFileLength"/> bytes is read (a UTF-8 byte-order mark before it is accepted); a
+    /// pipe, a device or a link to one in its place is unreadable and never opened.
     /// </summary>
     public static PreferenceStore Open(string filePath)
     {
@@ -22,6 +24,7 @@ public sealed partial class PreferenceStore
         {
             if (!_openStores.TryGetValue(path, out var store))
             {
+                DeleteAbandonedTemporaries(path);
                 store = new PreferenceStore(path, Load(path));
                 _openStores.Add(path, store);
             }
@@ -38,11 +41,12 @@ public sealed partial class PreferenceStore
     }
 
     /// <summary>
-    /// Writes every value to the file: first to a temporary file beside it, flushed to the disk, which
-    /// is then renamed over the old file, so that the file always holds either the old or the new
-    /// contents, never a part. Nothing is written when nothing changed since the last commit. A
-    /// failure (a full disk, a read-only directory) is logged as an error, keeps the changes for the
-    /// next commit and returns false.
+    /// Writes every value to the file: first to a temporary file beside it whose name is this
+    /// commit's own (so no other writer can mix into it), flushed to the disk, which is then renamed
+    /// over the old file, and the directory is flushed too, so that the file always holds either the
+    /// old or the new contents, never a part, and keeps the new ones through a power cut. Nothing is
+    /// written when nothing changed since the last commit. A failure (a full disk, a read-only
+    /// directory) is logged as an error, keeps the changes for the next commit and returns false.
     /// </summary>
     public bool Commit()
     {
@@ -60,7 +64,7 @@ public sealed partial class PreferenceStore
                 return true;
             }
 
-            var temporary = FilePath + ".tmp";
+            var temporary = TemporaryPathFor(FilePath);
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
@@ -72,6 +76,7 @@ public sealed partial class PreferenceStore
                 }
 
                 File.Move(temporary, FilePath, overwrite: true);
+                FileSystemChecks.SyncDirectory(Path.GetDirectoryName(FilePath)!);
                 _dirty = false;
                 return true;
             }
@@ -110,57 +115,105 @@ public sealed partial class PreferenceStore
         }
     }
 
-    private static Dictionary<string, PreferenceValue> Load(string path)
+    /// <summary>The largest file read as preferences; anything longer is not one.</summary>
+    internal const long MaxFileLength = 8 * 1024 * 1024;
+
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    /// <summary>A name beside <paramref name="path"/> that no other process and no other commit uses.</summary>
+    private static string TemporaryPathFor(string path) =>
+        $"{path}.{Environment.ProcessId.ToString(CultureInfo.InvariantCulture)}-{Guid.NewGuid():N}.tmp";
+
+    /// <summary>
+    /// Deletes the temporary files of commits that died before their rename: those of this process
+    /// (whose store for the path is not open) and those of processes that no longer run. A commit
+    /// under way in another live process is left alone.
+    /// </summary>
+    private static void DeleteAbandonedTemporaries(string path)
     {
-        // Something other than a file in the file's place (a directory) is unreadable, not absent.
-        if (!File.Exists(path) && !Directory.Exists(path))
+        var directory = Path.GetDirectoryName(path)!;
+        if (!Directory.Exists(directory))
         {
-            return new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+            return;
         }
 
-        string problem;
+        var prefix = Path.GetFileName(path) + ".";
+        foreach (var temporary in Directory.EnumerateFiles(directory, prefix + "*.tmp"))
+        {
+            var middle = Path.GetFileName(temporary)[prefix.Length..^".tmp".Length];
+            var dash = middle.IndexOf('-', StringComparison.Ordinal);
+            if (dash > 0
+                && int.TryParse(middle.AsSpan(0, dash), NumberStyles.None, CultureInfo.InvariantCulture, out var owner)
+                && (owner == Environment.ProcessId || !IsRunning(owner)))
+            {
+                TryDelete(temporary);
+            }
+        }
+    }
+
+    private static bool IsRunning(int processId)
+    {
         try
         {
-            return PreferenceFileFormat.Read(File.ReadAllBytes(path));
+            using var process = System.Diagnostics.Process.GetProcessById(processId);
+            return !process.HasExited;
         }
-        catch (FormatException e)
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
         {
-            problem = $"it is not a preference file ({e.Message})";
+            return false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    }
+
+    private static Dictionary<string, PreferenceValue> Load(string path)
+    {
+        string problem;
+        var kind = FileSystemChecks.Inspect(path, out var length);
+        switch (kind)
         {
-            problem = $"it cannot be read ({e.Message})";
+            case FileSystemChecks.EntryKind.Missing:
+                return new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+            case FileSystemChecks.EntryKind.Directory:
+                problem = "it is a directory, not a file";
+                break;
+            case FileSystemChecks.EntryKind.Special:
+                // A pipe would be waited on and a device read for ever: neither is opened.
+                problem = "it is not a regular file (a pipe, a device or a link to one)";
+                break;
+            default:
+                Dictionary<string, PreferenceValue>? values = null;
+                problem = length > MaxFileLength
+                    ? $"it is {length.ToString(CultureInfo.InvariantCulture)} bytes long, far more than preferences take"
+                    : TryRead(path, out values);
+                if (values is not null)
+                {
+                    return values;
+                }
+
+                break;
         }
 
-        MoveAside(path, problem);
+        SpoiledFile.SetAside(path, problem, copyWhenStuck: kind == FileSystemChecks.EntryKind.RegularFile);
         return new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
     }
 
-    private static void MoveAside(string path, string problem)
+    /// <summary>Reads the regular file at <paramref name="path"/>; returns the empty text, or what is wrong with it.</summary>
+    private static string TryRead(string path, out Dictionary<string, PreferenceValue>? values)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{path}.corrupt-{stamp}";
-        for (var n = 1; Path.Exists(aside); n++)
-        {
-            aside = $"{path}.corrupt-{stamp}-{n.ToString(CultureInfo.InvariantCulture)}";
-        }
-
+        values = null;
         try
         {
-            if (Directory.Exists(path))
-            {
-                Directory.Move(path, aside);
-            }
-            else
-            {
-                File.Move(path, aside);
-            }
-
-            Log.Warning($"The preferences at {path} were moved to {aside} because {problem}; starting with no preferences");
+            var bytes = File.ReadAllBytes(path);
+            var content = bytes.AsSpan().StartsWith(Utf8ByteOrderMark) ? bytes[Utf8ByteOrderMark.Length..] : bytes;
+            values = PreferenceFileFormat.Read(content);
+            return string.Empty;
+        }
+        catch (FormatException e)
+        {
+            return $"it is not a preference file ({e.Message})";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The preferences at {path} are unusable because {problem}, and could not be moved aside; starting with no preferences, and the next commit replaces the file", e);
+            return $"it cannot be read ({e.Message})";
         }
     }
 

@@ -132,25 +132,39 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Fact]
-    public void A_commit_replaces_the_file_by_renaming_a_complete_temporary_one()
+    public void A_commit_writes_a_temporary_file_of_its_own_and_renames_it_over_the_old_one()
     {
         var store = Open();
         store.SetInt("a", 1);
         store.Commit();
 
-        // An earlier commit that died after writing part of its temporary file leaves it behind; the
-        // next commit starts that file afresh and renames it over the old contents.
-        File.WriteAllText(StorePath + ".tmp", "{\"format\": \"vantrel.prefer");
+        // Another copy of the game in the middle of its own commit, with the name an older build used.
+        var foreign = StorePath + ".tmp";
+        File.WriteAllText(foreign, "{\"format\": \"vantrel.prefer");
         store.SetInt("a", 2);
         Assert.True(store.Commit());
 
-        Assert.Equal(["prefs.json"], _directory.Files());
+        Assert.Equal("{\"format\": \"vantrel.prefer", File.ReadAllText(foreign));
+        Assert.Equal(["prefs.json", "prefs.json.tmp"], _directory.Files());
         var reloaded = Restart(store);
         Assert.Equal(2, reloaded.GetInt("a"));
     }
 
     [Fact]
-    public void A_commit_that_cannot_write_keeps_the_old_file_and_the_changes()
+    public void Opening_deletes_the_temporary_files_of_commits_that_died_and_keeps_those_of_live_ones()
+    {
+        File.WriteAllText(_directory.File($"prefs.json.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp"), "partial");
+        File.WriteAllText(_directory.File($"prefs.json.{int.MaxValue}-{Guid.NewGuid():N}.tmp"), "partial");
+        var live = $"prefs.json.1-{Guid.NewGuid():N}.tmp";
+        File.WriteAllText(_directory.File(live), "partial");
+
+        Open();
+
+        Assert.Equal([live], _directory.Files());
+    }
+
+    [Fact]
+    public void A_commit_that_cannot_replace_the_file_keeps_the_changes_and_leaves_no_temporary_file()
     {
         using var capture = Log.Capture();
         var store = Open();
@@ -158,13 +172,15 @@ public sealed class PreferenceFileTests : IDisposable
         store.Commit();
         store.SetInt("a", 2);
 
-        // A directory where the temporary file should go makes the write fail as a full disk would.
-        Directory.CreateDirectory(StorePath + ".tmp");
+        // A directory in the file's place makes the rename fail as a broken disk would.
+        File.Delete(StorePath);
+        Directory.CreateDirectory(StorePath);
         Assert.False(store.Commit());
         Assert.True(store.HasUncommittedChanges);
         Assert.Single(capture.Sink.OfLevel(LogLevel.Error));
+        Assert.Empty(_directory.Files());
 
-        Directory.Delete(StorePath + ".tmp");
+        Directory.Delete(StorePath);
         Assert.True(store.Commit());
         var reloaded = Restart(store);
         Assert.Equal(2, reloaded.GetInt("a"));
@@ -257,6 +273,110 @@ public sealed class PreferenceFileTests : IDisposable
         store.SetInt("a", 1);
         Assert.True(store.Commit());
     }
+
+    [Fact]
+    public void A_file_that_starts_with_a_byte_order_mark_is_read()
+    {
+        var store = Open();
+        store.SetInt("a", 3);
+        store.Commit();
+        var bytes = File.ReadAllBytes(StorePath);
+        store.Close();
+        File.WriteAllBytes(StorePath, [0xEF, 0xBB, 0xBF, .. bytes]);
+
+        Assert.Equal(3, Open().GetInt("a"));
+    }
+
+    public static TheoryData<string> SpecialEntries => new() { "pipe", "link to a device", "link to a pipe" };
+
+    [Theory]
+    [MemberData(nameof(SpecialEntries))]
+    public async Task A_pipe_or_a_device_in_the_files_place_is_never_opened_and_is_moved_aside(string entry)
+    {
+        using var capture = Log.Capture();
+        switch (entry)
+        {
+            case "pipe":
+                MakePipe(StorePath);
+                break;
+            case "link to a device":
+                File.CreateSymbolicLink(StorePath, "/dev/zero");
+                break;
+            default:
+                MakePipe(_directory.File("elsewhere"));
+                File.CreateSymbolicLink(StorePath, _directory.File("elsewhere"));
+                break;
+        }
+
+        // Opening a pipe for reading waits for a writer, and a device never ends: bound the wait.
+        var opening = Task.Run(() => Open());
+        Assert.Same(opening, await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(10))));
+
+        Assert.Empty((await opening).Keys);
+        Assert.Contains("not a regular file", Assert.Single(capture.Sink.OfLevel(LogLevel.Warning)).Message, StringComparison.Ordinal);
+        Assert.False(Path.Exists(StorePath));
+        Assert.Single(_directory.Files(), f => f.StartsWith("prefs.json.corrupt-", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_file_far_larger_than_preferences_is_not_read_and_is_moved_aside()
+    {
+        using var capture = Log.Capture();
+        using (var huge = File.Create(StorePath))
+        {
+            huge.SetLength(PreferenceStore.MaxFileLength + 1);
+        }
+
+        Assert.Empty(Open().Keys);
+        Assert.Contains("bytes long", Assert.Single(capture.Sink.OfLevel(LogLevel.Warning)).Message, StringComparison.Ordinal);
+        Assert.False(File.Exists(StorePath));
+    }
+
+    [Fact]
+    public void A_spoiled_file_that_cannot_be_moved_is_copied_aside_once_over_several_starts()
+    {
+        using var capture = Log.Capture();
+        File.WriteAllText(StorePath, "spoiled");
+        Action<string, string> stuck = (_, _) => throw new IOException("the file is immutable");
+
+        for (var start = 0; start < 3; start++)
+        {
+            SpoiledFile.SetAside(StorePath, "it is spoiled", copyWhenStuck: true, stuck);
+        }
+
+        var copy = Assert.Single(_directory.Files(), f => f.StartsWith("prefs.json.corrupt-", StringComparison.Ordinal));
+        Assert.Equal("spoiled", File.ReadAllText(_directory.File(copy)));
+        Assert.Equal("spoiled", File.ReadAllText(StorePath));
+        Assert.All(capture.Sink.OfLevel(LogLevel.Warning), w => Assert.Contains(copy, w.Message, StringComparison.Ordinal));
+
+        // Spoiled differently later: that is kept too.
+        File.WriteAllText(StorePath, "spoiled again");
+        SpoiledFile.SetAside(StorePath, "it is spoiled", copyWhenStuck: true, stuck);
+        Assert.Equal(2, _directory.Files().Count(f => f.StartsWith("prefs.json.corrupt-", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_special_entry_that_cannot_be_moved_is_never_copied()
+    {
+        using var capture = Log.Capture();
+        MakePipe(StorePath);
+
+        SpoiledFile.SetAside(StorePath, "it is a pipe", copyWhenStuck: false, (_, _) => throw new IOException("busy"));
+
+        Assert.Equal(["prefs.json"], _directory.Files());
+        Assert.Single(capture.Sink.OfLevel(LogLevel.Error));
+    }
+
+    private static void MakePipe(string path)
+    {
+        if (MakeFifo(path, Convert.ToUInt32("600", 8)) != 0)
+        {
+            throw new IOException($"No pipe could be made at {path}.");
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakeFifo([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path, uint mode);
 
     [Fact]
     public void The_file_lists_keys_in_order_with_one_kind_each()

@@ -125,8 +125,10 @@ public sealed partial class ImmediateGui
             _focusSeen = true;
             var caretX = _texts.Width(editor.Text.AsSpan(0, editor.Cursor), style.FontSize, style.Bold);
 
-            // Scrolled no more than it takes to keep the cursor inside the field.
-            scroll = Math.Clamp(_fieldScroll, MathF.Max(0f, caretX + CaretWidth - inner.Width), caretX);
+            // Scrolled no more than it takes to keep the cursor inside the field. A field narrower
+            // than the caret itself (a window shrunk to a sliver) shows the caret at its right edge.
+            var least = MathF.Max(0f, caretX + CaretWidth - MathF.Max(0f, inner.Width));
+            scroll = Math.Clamp(_fieldScroll, least, MathF.Max(least, caretX));
             _fieldScroll = scroll;
             if ((Input.Time - _caretTime) % CaretBlinkPeriod < CaretBlinkPeriod * 0.6)
             {

@@ -30,6 +30,28 @@ public class ConsoleOverlayTests
         Frame(i => i.PressKey(Key.Enter));
     }
 
+    [Theory]
+    [InlineData(1f, 600f)]
+    [InlineData(8f, 600f)]
+    [InlineData(30f, 600f)]
+    [InlineData(800f, 12f)]
+    [InlineData(1f, 1f)]
+    public void A_tiny_window_draws_the_open_console_without_throwing(float width, float height)
+    {
+        _gui.Screen = new System.Numerics.Vector2(width, height);
+        Open();
+        Enter("GetNumberOfCompletedLevels");
+        Frame(i => i.PressKey(Key.Tab));
+        Frame(i => i.Type("a long line that cannot fit in so narrow a window"));
+
+        Frame(i => i.PressKey(Key.Left));
+        var list = new Vantrel.Engine.Rendering.DrawList();
+        _gui.Gui.Render(new Vantrel.Engine.Rendering.Painter(list), list);
+
+        Assert.True(_overlay.IsOpen);
+        Assert.Equal("a long line that cannot fit in so narrow a window", _overlay.Line.Text);
+    }
+
     [Fact]
     public void The_backquote_opens_and_closes_the_panel_without_typing_itself()
     {

@@ -21,6 +21,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private readonly RaylibWindow _window;
     private readonly SceneRenderer _sceneRenderer = new() { CachesShapes = true };
     private readonly FrameDrawing _frame = new();
+    private readonly X11PointerTaps? _pointerTaps;
     private int _targetFrameRate = -1;
     private bool _drawing;
     private bool _hasFrame;
@@ -33,6 +34,7 @@ public sealed class RaylibBackend : IPlatformBackend
         _window = new RaylibWindow(options);
         _window.PauseChanged += paused => _pending |= paused ? WindowEvents.Minimized : WindowEvents.Restored;
         _window.FocusChanged += focused => _pending |= focused ? WindowEvents.FocusGained : WindowEvents.FocusLost;
+        _pointerTaps = options.Hidden ? null : X11PointerTaps.TryOpen();
     }
 
     public double Now => Rl.GetTime();
@@ -56,7 +58,34 @@ public sealed class RaylibBackend : IPlatformBackend
         ArgumentNullException.ThrowIfNull(input);
         input.BeginFrame();
         var mouse = Rl.GetMousePosition();
-        input.SetPointer(new Vector2(mouse.X, _window.Height - mouse.Y), Rl.IsMouseButtonDown(MouseButton.Left));
+        var position = new Vector2(mouse.X, _window.Height - mouse.Y);
+        var held = Rl.IsMouseButtonDown(MouseButton.Left);
+        var taps = _pointerTaps?.TakeCompletedTaps() ?? 0;
+        if (taps > 0 && !held && !input.PointerHeld && Rl.IsCursorOnScreen())
+        {
+            // A tap that began and ended between two polls left Raylib's state as it was: report
+            // its press now, and the release below, so the frame still sees it once.
+            input.SetPointer(position, true);
+        }
+
+        input.SetPointer(position, held);
+
+        // Keys pressed since the last poll come in order from Raylib's queue, also those released
+        // again before this poll, which the held state alone would miss.
+        for (var code = Rl.GetKeyPressed(); code != 0; code = Rl.GetKeyPressed())
+        {
+            if (RaylibKeys.TryGetKey((KeyboardKey)code, out var key))
+            {
+                if (input.IsKeyHeld(key))
+                {
+                    // Released and pressed again between the polls.
+                    input.SetKey(key, false);
+                }
+
+                input.SetKey(key, true);
+            }
+        }
+
         foreach (var (key, raylibKey) in RaylibKeys.All)
         {
             input.SetKey(key, Rl.IsKeyDown(raylibKey));
@@ -144,7 +173,11 @@ public sealed class RaylibBackend : IPlatformBackend
         _screenshotPath = path;
     }
 
-    public void Dispose() => _window.Dispose();
+    public void Dispose()
+    {
+        _pointerTaps?.Dispose();
+        _window.Dispose();
+    }
 
     private void BeginDrawing()
     {

@@ -10,6 +10,11 @@ internal static class RaylibKeys
     /// <summary>Pairs of engine and Raylib keys for every engine key Raylib knows.</summary>
     public static (Key Key, KeyboardKey Raylib)[] All { get; } = Build();
 
+    private static readonly Dictionary<KeyboardKey, Key> _byRaylibKey = All.ToDictionary(static p => p.Raylib, static p => p.Key);
+
+    /// <summary>The engine key of a Raylib key, when the engine has one.</summary>
+    public static bool TryGetKey(KeyboardKey raylibKey, out Key key) => _byRaylibKey.TryGetValue(raylibKey, out key);
+
     private static (Key, KeyboardKey)[] Build()
     {
         var pairs = new List<(Key, KeyboardKey)>();

@@ -48,6 +48,28 @@ public sealed class ButtonTests
     }
 
     [Fact]
+    public void A_tap_that_begins_and_ends_within_one_frame_clicks_once()
+    {
+        using var ui = new UiScene();
+        var button = ui.AddButton("Button", 100f, 100f);
+        var clicks = UiScene.CountClicks(button);
+        ui.Host.StepFrames(1);
+        var center = UiGeometry.ScreenCenter(button.SceneObject.RectTransform!);
+        var input = new InputState();
+
+        input.BeginFrame();
+        input.SetPointer(center, held: true);
+        input.SetPointer(center, held: false);
+        ui.Events.Process(input);
+        input.BeginFrame();
+        input.SetPointer(center, held: false);
+        ui.Events.Process(input);
+
+        Assert.Equal(1, clicks());
+        Assert.Equal(ButtonState.Hovered, button.State);
+    }
+
+    [Fact]
     public void Tint_fades_over_the_fade_duration_in_unscaled_time()
     {
         using var ui = new UiScene();

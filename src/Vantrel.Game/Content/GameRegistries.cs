@@ -7,7 +7,7 @@ namespace Vantrel.Content;
 /// The one place where the game registers what its configuration names: its templates, its sprites
 /// (the drawn art) and its scenes. The registries are filled before the configuration loads, so that
 /// every name an asset gives is checked then. A feature that builds a template or draws a sprite that
-/// configuration names registers it here; a level's scene is added to <see cref="LevelScenes"/>.
+/// configuration names registers it here; a level's scene is added to <see cref="LevelScenes"/>, one scene per level configuration, each loaded additively over the core scene.
 /// </summary>
 /// <remarks>
 /// Templates and sprites are shared instances for the whole process, so that every registry filled
@@ -31,7 +31,7 @@ public static class GameRegistries
         ArgumentNullException.ThrowIfNull(registry);
         registry.Register(BootScene.CreateDefinition());
         registry.Register(CoreScene.CreateDefinition());
-        foreach (var level in LevelScenes())
+        foreach (var level in LevelScenes.CreateDefinitions())
         {
             registry.Register(level);
         }
@@ -50,10 +50,4 @@ public static class GameRegistries
         ArgumentNullException.ThrowIfNull(registry);
         registry.RegisterAll(Look.LookSprites.All);
     }
-
-    /// <summary>
-    /// The scenes of the levels, one builder per level scene that a level configuration names in its
-    /// <c>sceneName</c>; they load additively over the core scene.
-    /// </summary>
-    private static IEnumerable<SceneDefinition> LevelScenes() => [];
 }

@@ -50,7 +50,7 @@ public sealed class BootLoadingScreenViewTests
 
     private BootedGame StartWaitingGame(out BootLoadingScreenView view, out CanvasGroup group)
     {
-        var game = new BootedGame(null, new BindingsInstaller(c => c.Bind<IBootOperation>().ToInstance(_waiting)));
+        var game = BootedGame.WithBootOperations(null, _waiting);
         game.Host.StepUntil(() => game.Host.Scenes.GetScene("Boot") is not null, maxFrames: 5);
         view = game.Host.FindComponent<BootLoadingScreenView>();
         group = view.canvasGroup!;

@@ -21,23 +21,25 @@ public sealed class StartupTests
 
     [Theory]
     [MemberData(nameof(StoredStartStates))]
-    public void State_is_None_until_BootDone_then_the_stored_start_state(int? stored, GameState expected)
+    public void State_is_None_until_the_level_loads_then_MainMenu_until_BootDone_then_the_stored_start_state(int? stored, GameState expected)
     {
         var waiting = new ScriptedBootOperation("wait", _journal) { Waits = true };
-        using var game = new BootedGame(
+        using var game = BootedGame.WithBootOperations(
             preferences => { if (stored is { } value) { preferences.SetInt("vtr.startingGameState", value); } },
-            BindOperations(waiting));
+            waiting);
+
+        game.StepUntilCoreLoaded();
+        Assert.Equal(GameState.None, game.CurrentState);
 
         game.Host.StepUntil(() => _journal.Count == 1, maxFrames: 60);
         game.Host.StepFrames(5);
-        Assert.True(game.Contexts.meta.hasGameState);
-        Assert.Equal(GameState.None, game.CurrentState);
+        Assert.True(game.Contexts.meta.hasCurrentLevel);
+        Assert.Equal((GameState.MainMenu, GameState.None), (game.CurrentState, game.Contexts.meta.gameState.previous));
         Assert.Equal(0, game.BootDoneCount);
 
         waiting.Finish();
         game.StepUntilBooted();
-        Assert.Equal(expected, game.CurrentState);
-        Assert.Equal(GameState.None, game.Contexts.meta.gameState.previous);
+        Assert.Equal((expected, GameState.MainMenu), (game.CurrentState, game.Contexts.meta.gameState.previous));
     }
 
     [Fact]
@@ -45,9 +47,10 @@ public sealed class StartupTests
     {
         var first = new ScriptedBootOperation("first", _journal) { Waits = true };
         var second = new ScriptedBootOperation("second", _journal);
-        using var game = new BootedGame(null, BindOperations(first, second));
+        using var game = BootedGame.WithBootOperations(null, first, second);
 
         game.Host.StepUntil(() => _journal.Count == 1, maxFrames: 60);
+        Assert.True(game.Contexts.meta.isLevelLoaded);
         game.Host.StepFrames(3);
         Assert.Equal(["first"], _journal);
 
@@ -62,7 +65,7 @@ public sealed class StartupTests
         BootedGame? game = null;
         var first = new ScriptedBootOperation("first", _journal) { FrameSource = () => game!.Host.Clock.FrameCount };
         var second = new ScriptedBootOperation("second", _journal) { FrameSource = () => game!.Host.Clock.FrameCount };
-        using (game = new BootedGame(null, BindOperations(first, second)))
+        using (game = BootedGame.WithBootOperations(null, first, second))
         {
             game.StepUntilBooted();
         }
@@ -77,13 +80,13 @@ public sealed class StartupTests
         var failing = new ScriptedBootOperation("failing", _journal) { Fails = true };
         var later = new ScriptedBootOperation("later", _journal);
         using var log = Log.Capture();
-        using var game = new BootedGame(null, BindOperations(failing, later));
+        using var game = BootedGame.WithBootOperations(null, failing, later);
 
         game.Host.StepFrames(30);
 
         Assert.Equal(["failing"], _journal);
         Assert.Equal(0, game.BootDoneCount);
-        Assert.Equal(GameState.None, game.CurrentState);
+        Assert.Equal(GameState.MainMenu, game.CurrentState);
         Assert.True(SceneObject.IsAlive(game.Host.FindComponent<BootStrapper>().SceneObject));
         var error = Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
         Assert.Contains("boot operations", error.Message);
@@ -95,7 +98,7 @@ public sealed class StartupTests
     {
         using var log = Log.Capture();
         var waiting = new ScriptedBootOperation("wait", _journal) { Waits = true };
-        using var game = new BootedGame(null, BindOperations(waiting));
+        using var game = BootedGame.WithBootOperations(null, waiting);
         game.Host.StepUntil(() => _journal.Count == 1, maxFrames: 60);
 
         // Subscribed after the game state's handler, which still runs.
@@ -111,7 +114,7 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void After_BootDone_the_strapper_is_gone_the_boot_scene_stays_and_the_core_scene_is_active()
+    public void After_BootDone_the_strapper_is_gone_the_boot_scene_stays_and_the_first_level_scene_is_active()
     {
         using var game = new BootedGame();
 
@@ -120,7 +123,7 @@ public sealed class StartupTests
 
         Assert.Empty(game.Host.FindComponents<BootStrapper>());
         Assert.NotNull(game.Host.Scenes.GetScene("Boot"));
-        Assert.Same(game.CoreScene, game.Host.Scenes.ActiveScene);
+        Assert.Same(game.Host.Scenes.GetScene("Level_1_1"), game.Host.Scenes.ActiveScene);
         Assert.Equal(1, game.BootDoneCount);
     }
 
@@ -138,8 +141,7 @@ public sealed class StartupTests
         game.StepUntilBooted();
 
         Assert.Equal(["Third", "Second"], _journal);
-        Assert.Equal(["Boot", "Core", "Third", "Second"], game.Host.Scenes.LoadedScenes.Select(s => s.Name));
-        Assert.Same(game.CoreScene, game.Host.Scenes.ActiveScene);
+        Assert.Equal(["Boot", "Core", "Third", "Second", "Level_1_1"], game.Host.Scenes.LoadedScenes.Select(s => s.Name));
     }
 
     [Fact]
@@ -155,13 +157,4 @@ public sealed class StartupTests
         Assert.Equal(0, game.BootDoneCount);
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("loading the scenes"));
     }
-
-    private static BindingsInstaller BindOperations(params IBootOperation[] operations) =>
-        new(container =>
-        {
-            foreach (var operation in operations)
-            {
-                container.Bind<IBootOperation>().ToInstance(operation);
-            }
-        });
 }

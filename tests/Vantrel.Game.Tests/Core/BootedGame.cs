@@ -50,6 +50,17 @@ public sealed class BootedGame : IDisposable
 
     public GameState CurrentState => Contexts.meta.hasGameState ? Contexts.meta.gameState.current : GameState.None;
 
+    /// <summary>
+    /// A game whose start-up runs <paramref name="operations"/> after its own boot operations (the
+    /// load of the stored level), in the given order.
+    /// </summary>
+    public static BootedGame WithBootOperations(Action<PreferenceStore>? preferences, params IBootOperation[] operations)
+    {
+        var game = new BootedGame(preferences);
+        game.Host.FindComponent<BootStrapper>().BootOperations.AddRange(operations);
+        return game;
+    }
+
     /// <summary>A game booted into the main menu, with the frames after start-up settled.</summary>
     public static BootedGame InMainMenu()
     {

@@ -58,7 +58,7 @@ public sealed class GameStateRequestTests
         }
 
         game.Host.StepFrames(3);
-        Assert.False(game.Contexts.meta.hasGameResult);
+        Assert.Equal(GameResult.None, game.Contexts.meta.gameResult.value);
 
         game.Host.Clock.TimeScale = 1f;
         game.StepPhysics();

@@ -73,17 +73,19 @@ public sealed class StateScreensTests : IDisposable
     }
 
     [Fact]
-    public void Continue_on_the_game_over_screen_goes_back_to_the_main_menu()
+    public void Continue_on_the_game_over_screen_loads_the_level_again_and_enters_its_round()
     {
+        var scene = _game.Host.Scenes.GetScene("Level_1_1");
         _game.GameStateService.SetState(GameState.GameOver);
+        _game.GameStateService.SetGameResult(GameResult.Failure);
         _game.Host.StepFrames(1);
 
         _game.Host.Click(Button("ContinueButton"));
-        _game.StepPhysics();
+        _game.Host.StepUntil(() => _game.CurrentState == GameState.Gameplay, maxFrames: 120);
         _game.Host.StepFrames(1);
 
-        Assert.Equal(GameState.MainMenu, _game.CurrentState);
-        Assert.Equal(["MainMenuWindow"], VisibleScreens());
+        Assert.NotSame(scene, _game.Host.Scenes.GetScene("Level_1_1"));
+        Assert.Equal(["GameplayWindow"], VisibleScreens());
     }
 
     [Fact]

@@ -21,10 +21,9 @@ public sealed class ScreenLookTests : IDisposable
         _game.Host.StepSeconds(1);
 
         _game.Host.Click(Button("ContinueButton"));
-        _game.StepPhysics();
-        _game.Host.StepFrames(1);
+        _game.Host.StepSeconds(0.1);
 
-        Assert.Equal(GameState.MainMenu, _game.CurrentState);
+        Assert.True(_game.Contexts.meta.hasLevelLoading);
     }
 
     [Fact]

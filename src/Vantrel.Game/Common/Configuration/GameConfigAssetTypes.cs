@@ -17,6 +17,7 @@ public static class GameConfigAssetTypes
         typeof(WaveConfig),
         typeof(LevelConfig),
         typeof(ZoneConfig),
+        typeof(ZoneList),
         typeof(CellItemConfig),
         typeof(SkillConfig),
     ];

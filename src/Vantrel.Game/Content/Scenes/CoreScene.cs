@@ -36,6 +36,7 @@ public static class CoreScene
         scene.AddInstaller(poolInstaller);
         scene.AddInstaller(new ABTestConsoleInstaller());
         scene.CreateObject("ConsoleCommands").AddComponent<ConsoleCommands>();
+        scene.CreateObject("LevelConsoleCommands").AddComponent<LevelConsoleCommands>();
 
         UiElements.CreateEventSystem(scene.Scene);
         var canvas = UiElements.CreateCanvas(scene.Scene, "UI");

@@ -7,7 +7,7 @@ using Vantrel.Engine.UI;
 
 namespace Vantrel.Content;
 
-/// <summary>The end of a round: a success panel and a failure panel, each shown for its result, and the way back to the menu.</summary>
+/// <summary>The end of a round: a success panel and a failure panel, each shown for its result, and the way on to the next level (or the same one again after a loss).</summary>
 internal static class GameOverScreen
 {
     // The result card, in which the Continue button sits near the bottom.
@@ -26,7 +26,7 @@ internal static class GameOverScreen
 
         var menu = LookWidgets.SecondaryButton(window.Transform, "ContinueButton", "Continue");
         menu.SceneObject.RectTransform!.CentreAt(ContinueCentre, LookWidgets.LargeButtonSize);
-        menu.SceneObject.AddComponent<GameStateButton>().dstState = GameState.MainMenu;
+        menu.SceneObject.AddComponent<ContinueGameRequestButton>();
         LookWidgets.CaptionOf(menu).Localized(CommonLocalizationKeys.continueText);
         menu.Enters(EntranceMotion.Rise, 0.2f);
     }

@@ -5,7 +5,8 @@ namespace Vantrel;
 
 /// <summary>
 /// The boot scene's installer. The core scene's container is its child, so what only this
-/// installer binds (<see cref="FrameTimer"/>, the boot operations) reaches the core scene too.
+/// installer binds (<see cref="FrameTimer"/>, <see cref="LevelService"/>, the boot operations and the
+/// round's <see cref="RoundTimeline"/>) reaches the core scene too.
 /// </summary>
 public sealed class BootInstaller : Installer
 {
@@ -13,8 +14,12 @@ public sealed class BootInstaller : Installer
     {
         Container.Bind<Contexts>().ToInstance(Contexts.sharedInstance);
         Install(new StorageInstaller());
-        // Levels and zones: LevelInstaller binds the level-loading boot operation and LevelService.
+        Install(new LevelInstaller());
         Install(new GameStateInstaller());
         Container.Bind<FrameTimer>().AsSingle();
+
+        // Here rather than in the core scene: LevelService, bound here, ends the round at each unload
+        // and begins the next at each load, and the core scene's features reach this one instance.
+        Container.Bind<RoundTimeline>().AsSingle();
     }
 }

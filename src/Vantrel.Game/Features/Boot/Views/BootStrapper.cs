@@ -25,6 +25,9 @@ public sealed class BootStrapper : SceneComponent
 
     static BootStrapper() => ResetBootDone();
 
+    /// <summary>The boot operations in the order they run; a test adds its own before the first frame.</summary>
+    internal List<IBootOperation> BootOperations => _bootOperations;
+
     /// <summary>Raised once when start-up is complete; handlers run in subscription order.</summary>
     public static event Action BootDone
     {

@@ -13,8 +13,7 @@ public sealed class FixedStepSystems : InjectableFeature
 
         Add(new GameStateSystem(contexts));
 
-        // Levels and zones: load, wait for the load, progress reset and save.
-        Add(new InjectableFeature("LevelSystems"));
+        Add(new LevelSystems(contexts));
 
         // Timers: TimerSystem stands here as a single execute system, not a group.
 

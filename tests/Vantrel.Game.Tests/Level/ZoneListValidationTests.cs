@@ -1,3 +1,4 @@
+using Vantrel.Common;
 using Vantrel.Content;
 
 namespace Vantrel.Game.Tests.Level;

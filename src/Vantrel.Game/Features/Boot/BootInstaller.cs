@@ -5,8 +5,8 @@ namespace Vantrel;
 
 /// <summary>
 /// The boot scene's installer. The core scene's container is its child, so what only this
-/// installer binds (<see cref="FrameTimer"/>, <see cref="LevelService"/>, the boot operations and the
-/// round's <see cref="RoundTimeline"/>) reaches the core scene too.
+/// installer binds (<see cref="FrameTimer"/>, <see cref="LevelService"/>, the boot operations) reaches
+/// the core scene too.
 /// </summary>
 public sealed class BootInstaller : Installer
 {
@@ -17,9 +17,5 @@ public sealed class BootInstaller : Installer
         Install(new LevelInstaller());
         Install(new GameStateInstaller());
         Container.Bind<FrameTimer>().AsSingle();
-
-        // Here rather than in the core scene: LevelService, bound here, ends the round at each unload
-        // and begins the next at each load, and the core scene's features reach this one instance.
-        Container.Bind<RoundTimeline>().AsSingle();
     }
 }

@@ -6,9 +6,9 @@ namespace Vantrel;
 
 /// <summary>
 /// The core scene's installer: the shared contexts, the two system trees (made on first
-/// resolution), the scene's <see cref="GameController"/> and the feature installers in their order.
-/// <see cref="FrameTimer"/>, <see cref="LevelService"/>, the round's <see cref="RoundTimeline"/> and the
-/// boot operations come from the boot scene's container, its parent.
+/// resolution), the scene's <see cref="GameController"/>, the round's timing
+/// (<see cref="RoundTimeline"/>) and the feature installers in their order.
+/// <see cref="FrameTimer"/> and the boot operations come from the boot scene's container, its parent.
 /// </summary>
 public sealed class CoreInstaller : Installer
 {
@@ -20,6 +20,8 @@ public sealed class CoreInstaller : Installer
         Container.Bind<VariableStepSystems>().AsSingle();
         Container.Bind<FixedStepSystems>().AsSingle();
         Container.Bind<GameController>().ToInstance(gameController);
+        Container.Bind<RoundTimeline>().AsSingle();
+        Container.Bind<LevelRoundLink>().AsSingle().MadeAtBuild();
         InstallFeatures();
     }
 

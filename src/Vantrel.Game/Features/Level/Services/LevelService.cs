@@ -31,9 +31,6 @@ public partial class LevelService
     [Injected]
     private FrameAwaits _awaits = null!;
 
-    [Injected]
-    private RoundTimeline _round = null!;
-
     private Scene? _loadedScene;
     private bool _isLoading;
 
@@ -47,6 +44,12 @@ public partial class LevelService
         _gameStateService = gameStateService;
         _hashFunction = new WangHash(3);
     }
+
+    /// <summary>
+    /// The round's timing of the core scene, handed over by <see cref="LevelRoundLink"/> while the core
+    /// scene is loaded (this service lives in the boot scene, which outlasts it).
+    /// </summary>
+    public RoundTimeline? Round { get; set; }
 
     /// <summary>Whether a load is running.</summary>
     public bool IsLoading => _isLoading;
@@ -94,7 +97,7 @@ public partial class LevelService
             return;
         }
 
-        _round.KillRound();
+        Round?.KillRound();
         if (_loadedScene is { } scene)
         {
             _loadedScene = null;
@@ -134,7 +137,7 @@ public partial class LevelService
                 meta.ReplaceCurrentZone(zoneNumber, zone);
             }
 
-            _round.BeginRound();
+            Round?.BeginRound();
             _loadedScene = await _scenes.LoadAsync(levelConfig.sceneName).Task;
             await _awaits.EndOfFrame();
             _scenes.ActiveScene = _loadedScene;
@@ -144,7 +147,8 @@ public partial class LevelService
             meta.isLevelLoaded = true;
             if (shouldAutostart)
             {
-                _round.CallAfter(AutostartDelay, () => _gameStateService.RequestStateChange(GameState.Gameplay));
+                var round = Round ?? throw new InvalidOperationException("The level cannot start its round: the core scene is not loaded.");
+                round.CallAfter(AutostartDelay, () => _gameStateService.RequestStateChange(GameState.Gameplay));
             }
         }
         finally

@@ -8,7 +8,7 @@ namespace Vantrel.Engine;
 /// <remarks>
 /// Pause and focus are raised only when the state changes, so a backend may report its state every
 /// frame. A handler that throws is logged with its stack and the remaining handlers still run.
-/// Main thread only.
+/// Main thread only, except <see cref="RequestQuit"/>, which a signal handler calls from its own thread.
 /// </remarks>
 public sealed class ApplicationEvents
 {

@@ -13,7 +13,9 @@ namespace Vantrel.Common;
 /// <remarks>
 /// The root container holds the A/B-tested configuration; a cohort picked before the restart is
 /// bound only when the root is rebuilt, so the host that owns the root passes that step. Without it
-/// the restart keeps the root's bindings and says so in the log. When an unload fails, the restart
+/// the restart keeps the root's bindings and says so in the log. Each unloaded scene's container is
+/// disposed with it, so what it made stops listening to the root (the old scenes' auto-saves save no
+/// more, and the new scenes' take their place). When an unload fails, the restart
 /// ends with that error and the first scene is not loaded. Main thread only.
 /// </remarks>
 public sealed class GameRestart

@@ -26,6 +26,8 @@ internal sealed class X11PointerTaps : IDisposable
     private const int CookieDataOffset = 48;
     private const int RawDetailOffset = 56;
 
+    private static bool _selectionFailed;
+
     private readonly nint _display;
     private readonly int _extension;
     private readonly nint _event = Marshal.AllocHGlobal(EventSize);
@@ -65,16 +67,10 @@ internal sealed class X11PointerTaps : IDisposable
             var bits = new byte[4];
             bits[RawButtonPress >> 3] |= 1 << (RawButtonPress & 7);
             bits[RawButtonRelease >> 3] |= 1 << (RawButtonRelease & 7);
-            var handle = GCHandle.Alloc(bits, GCHandleType.Pinned);
-            try
+            if (!TrySelectRawButtons(display, bits))
             {
-                var mask = new EventMask { DeviceId = AllMasterDevices, MaskLength = bits.Length, Mask = handle.AddrOfPinnedObject() };
-                _ = XISelectEvents(display, XDefaultRootWindow(display), ref mask, 1);
-                _ = XFlush(display);
-            }
-            finally
-            {
-                handle.Free();
+                _ = XCloseDisplay(display);
+                return null;
             }
 
             return new X11PointerTaps(display, extension);
@@ -83,6 +79,39 @@ internal sealed class X11PointerTaps : IDisposable
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// Asks for the raw button events, waiting for the server's answer with an error handler of its
+    /// own in place: Xlib's default one ends the process on any error, which a refusal here must not.
+    /// After this the connection only reads events, which raise no errors.
+    /// </summary>
+    private static unsafe bool TrySelectRawButtons(nint display, byte[] bits)
+    {
+        _selectionFailed = false;
+        var previous = XSetErrorHandler(&OnSelectionError);
+        try
+        {
+            fixed (byte* maskBits = bits)
+            {
+                var mask = new EventMask { DeviceId = AllMasterDevices, MaskLength = bits.Length, Mask = (nint)maskBits };
+                _ = XISelectEvents(display, XDefaultRootWindow(display), ref mask, 1);
+                _ = XSync(display, 0);
+            }
+        }
+        finally
+        {
+            _ = XSetErrorHandler(previous);
+        }
+
+        return !_selectionFailed;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static int OnSelectionError(nint display, nint error)
+    {
+        _selectionFailed = true;
+        return 0;
     }
 
     /// <summary>
@@ -164,7 +193,10 @@ internal sealed class X11PointerTaps : IDisposable
     private static extern int XQueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 
     [DllImport("libX11.so.6")]
-    private static extern int XFlush(nint display);
+    private static extern int XSync(nint display, int discard);
+
+    [DllImport("libX11.so.6")]
+    private static extern unsafe delegate* unmanaged[Cdecl]<nint, nint, int> XSetErrorHandler(delegate* unmanaged[Cdecl]<nint, nint, int> handler);
 
     [DllImport("libX11.so.6")]
     private static extern int XPending(nint display);

@@ -39,6 +39,13 @@ public sealed class ABTestFixture
     private ConfigVariant? _variantA;
     private ConfigVariant? _variantB;
 
+    /// <summary>Adds the game's authored configuration to the default list, which a booted game needs beside the sample assets.</summary>
+    public ABTestFixture WithAuthoredGameConfigs()
+    {
+        Map.defaultConfig.configs.AddRange(GameLauncher.LoadConfigurationMap().defaultConfig.configs);
+        return this;
+    }
+
     public void SetCohort(string? cohort)
     {
         if (cohort is null)

@@ -10,8 +10,7 @@ public sealed class BootedRestartTests
     [Fact]
     public void Restarted_game_boots_again_into_the_main_menu_with_the_picked_cohorts_configuration()
     {
-        var fixture = new ABTestFixture();
-        fixture.Map.defaultConfig.configs.Add(GameLauncher.LoadConfigurationMap().defaultConfig.GetConfig<ZoneList>()!);
+        var fixture = new ABTestFixture().WithAuthoredGameConfigs();
         using var game = new BootedGame(null, new ABTestInstaller(fixture.Map));
         game.StepUntilBooted();
         Assert.Equal(GameState.MainMenu, game.CurrentState);

@@ -20,5 +20,7 @@ public static class GameConfigAssetTypes
         typeof(ZoneList),
         typeof(CellItemConfig),
         typeof(SkillConfig),
+        typeof(UpgradeTreeConfig),
+        typeof(UpgradeTypeConfig),
     ];
 }

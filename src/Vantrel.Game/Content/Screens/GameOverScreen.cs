@@ -7,7 +7,11 @@ using Vantrel.Engine.UI;
 
 namespace Vantrel.Content;
 
-/// <summary>The end of a round: a success panel and a failure panel, each shown for its result, and the way on to the next level (or the same one again after a loss).</summary>
+/// <summary>
+/// The end of a round: a success panel and a failure panel, each shown for its result with the
+/// round's coins and the reward they bank, and Continue, which banks them and goes on to the next
+/// level (or the same one again after a loss).
+/// </summary>
 internal static class GameOverScreen
 {
     // The result card, in which the Continue button sits near the bottom.
@@ -27,6 +31,7 @@ internal static class GameOverScreen
         var menu = LookWidgets.SecondaryButton(window.Transform, "ContinueButton", "Continue");
         menu.SceneObject.RectTransform!.CentreAt(ContinueCentre, LookWidgets.LargeButtonSize);
         menu.SceneObject.AddComponent<ContinueGameRequestButton>();
+        menu.SceneObject.AddComponent<CollectRoundResourcesButton>();
         LookWidgets.CaptionOf(menu).Localized(CommonLocalizationKeys.continueText);
         menu.Enters(EntranceMotion.Rise, 0.2f);
     }
@@ -48,12 +53,12 @@ internal static class GameOverScreen
         var subtitle = LookWidgets.Label(card.Transform, "Subtitle", line.Text, TypeScale.Body.In(Palette.MutedText)).Localized(line.Code);
         subtitle.RectTransform.CentreAt(540f, new Vector2(820f, 70f));
 
-        BuildAmountRow(card.Transform, "RoundCoins", ("round_coins", "Coins this round"), 680f);
-        BuildAmountRow(card.Transform, "BankedReward", ("banked_reward", "Banked"), 790f);
+        BuildAmountRow(card.Transform, "RoundCoins", ("round_coins", "Coins this round"), 680f).SceneObject.AddComponent<RoundCoinsLabel>();
+        BuildAmountRow(card.Transform, "BankedReward", ("banked_reward", "Banked"), 790f).SceneObject.AddComponent<RewardCoinsLabel>().gameResult = result;
     }
 
-    /// <summary>A sunken row: a caption on the left, a coin and an amount (showing "0") on the right.</summary>
-    private static void BuildAmountRow(Transform card, string name, (string Code, string Text) caption, float centreFromTop)
+    /// <summary>A sunken row: a caption on the left, a coin and an amount (showing "0") on the right. Returns the amount's label.</summary>
+    private static Label BuildAmountRow(Transform card, string name, (string Code, string Text) caption, float centreFromTop)
     {
         var row = LookWidgets.Decoration(card, name, LookSprites.Pill);
         row.RectTransform.CentreAt(centreFromTop, new Vector2(700f, 96f));
@@ -66,5 +71,6 @@ internal static class GameOverScreen
 
         var coin = LookWidgets.CoinGlyph(row.Transform);
         coin.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(64f));
+        return amount;
     }
 }

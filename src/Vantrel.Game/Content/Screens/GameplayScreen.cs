@@ -20,7 +20,7 @@ internal static class GameplayScreen
         BuildTopBar(window.Transform);
     }
 
-    /// <summary>Level and zone on the left, coins and gems in the middle, pause on the right.</summary>
+    /// <summary>Level and zone on the left, the round's coins (where flying coins land) and gems in the middle, pause on the right.</summary>
     private static void BuildTopBar(Transform parent)
     {
         var bar = LookWidgets.TopBar(parent).Transform;
@@ -32,8 +32,11 @@ internal static class GameplayScreen
 
         var coins = LookWidgets.CoinCounter(bar);
         coins.Transform.Parent!.SceneObject.RectTransform!.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(-95f, 0f), new Vector2(250f, 84f));
+        coins.SceneObject.AddComponent<RoundResourceLabel>().resourceType = ResourceType.Coin;
+        coins.Transform.Parent!.SceneObject.AddComponent<AddCoinsLabelComponent>();
         var gems = LookWidgets.GemCounter(bar);
         gems.Transform.Parent!.SceneObject.RectTransform!.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(175f, 0f), new Vector2(250f, 84f));
+        gems.SceneObject.AddComponent<RoundResourceLabel>().resourceType = ResourceType.Gem;
 
         var pause = LookWidgets.IconButton(bar, "PauseButton", LookSprites.PauseSign, ButtonStyle.Secondary);
         pause.SceneObject.RectTransform!.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(110f, 110f));

@@ -6,7 +6,7 @@ using Vantrel.Engine.UI;
 
 namespace Vantrel.Content;
 
-/// <summary>The title screen: the product name, the coins and the Play button, which asks for Gameplay.</summary>
+/// <summary>The title screen: the product name, the stored coins and the Play button, which asks for Gameplay.</summary>
 internal static class MainMenuScreen
 {
     public static void Build(Transform screens)
@@ -19,6 +19,7 @@ internal static class MainMenuScreen
         var coins = LookWidgets.CoinCounter(window.Transform);
         coins.Transform.Parent!.SceneObject.RectTransform!
             .Place(Vector2.One, Vector2.One, new Vector2(-40f, -40f), LookWidgets.CounterSize);
+        coins.SceneObject.AddComponent<ResourceLabel>().resourceType = ResourceType.Coin;
 
         ScreenParts.CreateProductName(window.Transform, 560f).Enters(EntranceMotion.Pop);
         ScreenParts.CreateSubtitle(window.Transform, "spin the reels, win the fight", 700f).Localized("menu_tagline").Enters(EntranceMotion.Rise, 0.05f);

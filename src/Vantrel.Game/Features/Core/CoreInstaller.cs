@@ -34,13 +34,13 @@ public sealed class CoreInstaller : Installer
         Install(new GameStateInstaller());
         // Analytics: AnalyticsInstaller.
         Install(new StorageInstaller());
-        // Currencies: ResourceInstaller.
+        Install(new ResourceInstaller());
         // Board: BoardInstaller.
         // Skins: SkinInstaller.
         // Offers and adverts: AdsInstaller.
         Install(new SceneObjectEntityInstaller());
         // Timers: TimerInstaller.
-        // Upgrade tree: UpgradesInstaller.
+        Install(new UpgradesInstaller());
         // Haptic feedback: HapticFeedbackInstaller.
     }
 

@@ -23,8 +23,7 @@ public sealed class FixedStepSystems : InjectableFeature
         // Level pickups and offers.
         Add(new InjectableFeature("CollectibleSystems"));
 
-        // Currencies.
-        Add(new InjectableFeature("ResourceSystems"));
+        Add(new ResourceSystems(contexts));
 
         Add(new SaveSystem(contexts));
 

@@ -23,8 +23,7 @@ public sealed class VariableStepSystems : InjectableFeature
         // The round's item pool: draw items and progression items.
         Add(new InjectableFeature("CellItemsSystem"));
 
-        // Upgrade tree: load, apply and save the upgrade levels.
-        Add(new InjectableFeature("UpgradesSystem"));
+        Add(new UpgradesSystem(contexts));
 
         // The player: attack, stats, spawn.
         Add(new InjectableFeature("PlayerSystem"));

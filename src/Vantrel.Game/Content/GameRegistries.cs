@@ -49,5 +49,6 @@ public static class GameRegistries
     {
         ArgumentNullException.ThrowIfNull(registry);
         registry.RegisterAll(Look.LookSprites.All);
+        registry.RegisterAll(Look.UpgradeSprites.All);
     }
 }

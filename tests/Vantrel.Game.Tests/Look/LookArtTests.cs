@@ -31,6 +31,7 @@ public sealed class LookArtTests
         ("Pill", LookSprites.Pill), ("TopBar", LookSprites.TopBar), ("BarTrack", LookSprites.BarTrack), ("BarFill", LookSprites.BarFill),
         ("Coin", LookSprites.Coin), ("Gem", LookSprites.Gem), ("Star", LookSprites.Star), ("Skull", LookSprites.Skull),
         ("PauseSign", LookSprites.PauseSign), ("Dot", LookSprites.Dot),
+        .. UpgradeSprites.All.Select(s => (s.Name, s)),
     ];
 
     /// <summary>

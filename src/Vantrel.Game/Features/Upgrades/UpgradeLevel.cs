@@ -1,4 +1,4 @@
-using Vantrel.Content;
+using Vantrel.Common;
 
 namespace Vantrel;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Vantrel.Content;
+using Vantrel.Common;
 
 namespace Vantrel;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Vantrel.Content;
+using Vantrel.Common;
 using Vantrel.Engine.Rendering;
 
 namespace Vantrel;
@@ -16,11 +16,12 @@ public class UpgradeTypeConfig : IValidatedConfig
     public string description = "";
     public string valueFormat = "";
 
-    /// <summary>The type is one of the six boosts and both texts are formats that take one value.</summary>
+    /// <summary>The type is one of the six boosts, the icon is named and both texts are formats that take one value.</summary>
     public void Validate(ConfigValidator check)
     {
         ArgumentNullException.ThrowIfNull(check);
         check.Require(Enum.IsDefined(type), nameof(type), "names no boost type");
+        check.Require(iconUnlocked is not null, nameof(iconUnlocked), "must name the boost's icon");
         CheckFormat(check, nameof(description), description);
         CheckFormat(check, nameof(valueFormat), valueFormat);
     }

@@ -41,7 +41,7 @@ internal static partial class ShapeArt
         var (center, r) = Square(bounds);
         var along = Vector2.Normalize(new Vector2(1f, 1f));
         var across = new Vector2(-along.Y, along.X);
-        Vector2 At(float a, float c) => center + (along * (a * r)) + (across * (c * r));
+        Vector2 At(float a, float c) => center + (along * (a * r * 1.1f)) + (across * (c * r * 1.5f));
         var steel = Color.FromHex("#DCE3F2");
         var rim = Palette.Shade(Palette.BackgroundTop, -0.2f);
         Span<Vector2> blade = [At(-0.3f, -0.12f), At(0.62f, -0.12f), At(0.88f, 0f), At(0.62f, 0.12f), At(-0.3f, 0.12f)];
@@ -51,8 +51,8 @@ internal static partial class ShapeArt
         Span<Vector2> guard = [At(-0.4f, -0.38f), At(-0.28f, -0.38f), At(-0.28f, 0.38f), At(-0.4f, 0.38f)];
         painter.FillPolygon(guard, Palette.CoinRim);
         painter.StrokePolygon(guard, r * 0.05f, rim);
-        painter.Line(At(-0.44f, 0f), At(-0.76f, 0f), r * 0.16f, Palette.Shade(Palette.CoinRim, -0.35f));
-        painter.FillCircle(At(-0.82f, 0f), r * 0.11f, Palette.Coin);
+        painter.Line(At(-0.44f, 0f), At(-0.76f, 0f), r * 0.22f, Palette.Shade(Palette.CoinRim, -0.35f));
+        painter.FillCircle(At(-0.82f, 0f), r * 0.15f, Palette.Coin);
     }
 
     /// <summary>The base-damage boost: two bright green chevrons rising.</summary>

@@ -30,7 +30,7 @@ public sealed record LaunchOptions(string? ScreenshotPath, int Frames, bool Verb
         "  --screenshot PATH        render the frames, save the last one as a PNG at PATH and exit",
         "  --frames N               with --screenshot: how many frames to render (default 1)",
         "  --console \"Command arg\"  run a developer-console command after start-up (repeatable)",
-        "  --verbose                also print the drawing and sound libraries' own information lines",
+        "  --verbose                also print the game's debug lines and the libraries' own information lines",
         "  --help                   print this list and exit",
         "Every option with a value also takes the form --option=value.");
 

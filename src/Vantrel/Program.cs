@@ -102,6 +102,7 @@ public static class Program
     private static int Run(LaunchOptions options, ApplicationServices application)
     {
         RaylibLibraryLog.Verbose = options.Verbose;
+        ConsoleLogSink.ShowDebug = options.Verbose;
 
         // Declared first so it is disposed last, after the runtime that plays through it.
         using var audio = new RaylibAudioBackend();

@@ -1,8 +1,9 @@
 namespace Vantrel.Engine;
 
 /// <summary>
-/// Writes info entries to standard output and warnings and errors to standard error, one entry per
-/// call (an exception's stack on the lines after its message).
+/// Writes info entries (and debug entries while <see cref="ShowDebug"/> is set) to standard output
+/// and warnings and errors to standard error, one entry per call (an exception's stack on the lines
+/// after its message).
 /// </summary>
 public sealed class ConsoleLogSink : ILogSink
 {
@@ -13,9 +14,17 @@ public sealed class ConsoleLogSink : ILogSink
     {
     }
 
+    /// <summary>Whether debug entries are printed; off unless a developer asks for them (the game's --verbose).</summary>
+    public static bool ShowDebug { get; set; }
+
     public void Write(in LogEntry entry)
     {
-        var writer = entry.Level == LogLevel.Info ? Console.Out : Console.Error;
+        if (entry.Level == LogLevel.Debug && !ShowDebug)
+        {
+            return;
+        }
+
+        var writer = entry.Level <= LogLevel.Info ? Console.Out : Console.Error;
         writer.WriteLine(entry.ToString());
     }
 }

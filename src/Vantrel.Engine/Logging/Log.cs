@@ -1,7 +1,7 @@
 namespace Vantrel.Engine;
 
 /// <summary>
-/// The engine's log: info, warning and error, each with an optional context object (what the message
+/// The engine's log: debug, info, warning and error, each with an optional context object (what the message
 /// is about), and errors with an exception whose stack is written too.
 /// </summary>
 /// <remarks>
@@ -29,6 +29,9 @@ public static class Log
 
     /// <summary>The sink that entries written here and now reach.</summary>
     public static ILogSink Sink => _scoped.Value ?? DefaultSink;
+
+    /// <summary>A developer's trace line; the console prints it only while <see cref="ConsoleLogSink.ShowDebug"/> is set.</summary>
+    public static void Debug(string message, object? context = null) => Write(LogLevel.Debug, message, context, null);
 
     public static void Info(string message, object? context = null) => Write(LogLevel.Info, message, context, null);
 

@@ -30,14 +30,15 @@ public sealed class CurrencyLabelsTests : IDisposable
     }
 
     [Fact]
-    public void Each_change_of_the_stored_balances_logs_the_coin_balance()
+    public void Each_change_of_the_stored_balances_writes_the_coin_balance_to_the_debug_log()
     {
         using var log = Log.Capture();
         _game.Resources().Add(ResourceType.Gem, 4);
         _game.Resources().Add(ResourceType.Coin, 9);
         _game.Host.StepFrames(1);
 
-        Assert.Equal(["values : 9"], log.Entries.Select(e => e.Message).Where(m => m.StartsWith("values", StringComparison.Ordinal)));
+        var entry = Assert.Single(log.Entries, e => e.Message.StartsWith("values", StringComparison.Ordinal));
+        Assert.Equal((LogLevel.Debug, "values : 9"), (entry.Level, entry.Message));
     }
 
     [Theory]

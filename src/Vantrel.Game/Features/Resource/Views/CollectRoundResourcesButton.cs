@@ -1,3 +1,4 @@
+using Vantrel.Common;
 using Vantrel.Engine;
 using Vantrel.Engine.UI;
 using Vantrel.Injection;

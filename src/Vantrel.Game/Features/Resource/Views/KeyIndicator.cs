@@ -1,3 +1,4 @@
+using Vantrel.Common;
 using Vantrel.Engine;
 using Vantrel.Injection;
 
@@ -15,7 +16,7 @@ public sealed class KeyIndicator : SceneComponent, IAnyStoredResourcesListener
     public void Init(Contexts contexts)
     {
         ArgumentNullException.ThrowIfNull(contexts);
-        _listener = contexts.meta.CreateEntity();
+        _listener = ListenerEntity.Create(contexts.meta);
         _listener.AddAnyStoredResourcesListener(this);
         if (contexts.meta.storedResourcesEntity is { } stored)
         {

@@ -1,3 +1,4 @@
+using Vantrel.Common;
 using Vantrel.Engine;
 using Vantrel.Injection;
 
@@ -17,7 +18,7 @@ public sealed class KeyRoundIndicator : SceneComponent, IAnyRoundResourcesListen
     {
         ArgumentNullException.ThrowIfNull(contexts);
         _contexts = contexts;
-        _listener = contexts.meta.CreateEntity();
+        _listener = ListenerEntity.Create(contexts.meta);
         _listener.AddAnyRoundResourcesListener(this);
         Refresh(contexts.meta.roundResourcesEntity?.roundResources.values);
     }

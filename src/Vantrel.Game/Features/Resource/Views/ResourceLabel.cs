@@ -22,7 +22,7 @@ public sealed class ResourceLabel : SceneComponent, IAnyStoredResourcesListener
     {
         ArgumentNullException.ThrowIfNull(contexts);
         _label = new CountingNumber(ResourceViews.LabelOn(this));
-        _listener = contexts.meta.CreateEntity();
+        _listener = ListenerEntity.Create(contexts.meta);
         _listener.AddAnyStoredResourcesListener(this);
         if (contexts.meta.storedResourcesEntity is { } stored)
         {
@@ -33,7 +33,7 @@ public sealed class ResourceLabel : SceneComponent, IAnyStoredResourcesListener
     public void OnAnyStoredResources(MetaEntity entity, Dictionary<ResourceType, int> values)
     {
         ArgumentNullException.ThrowIfNull(values);
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "values : {0}", ResourceAmounts.Of(values, ResourceType.Coin)), this);
+        Log.Debug(string.Format(CultureInfo.InvariantCulture, "values : {0}", ResourceAmounts.Of(values, ResourceType.Coin)), this);
         _label.Show(ResourceAmounts.Of(values, resourceType));
     }
 

@@ -27,7 +27,7 @@ public sealed class RewardCoinsLabel : SceneComponent, IAnyGameResultListener
         ArgumentNullException.ThrowIfNull(contexts);
         _contexts = contexts;
         _label = new CountingNumber(ResourceViews.LabelOn(this));
-        _listener = contexts.meta.CreateEntity();
+        _listener = ListenerEntity.Create(contexts.meta);
         _listener.AddAnyGameResultListener(this);
     }
 

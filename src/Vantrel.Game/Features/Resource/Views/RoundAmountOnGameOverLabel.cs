@@ -27,7 +27,7 @@ public abstract class RoundAmountOnGameOverLabel : SceneComponent, IAnyGameState
         ArgumentNullException.ThrowIfNull(contexts);
         _contexts = contexts;
         _label = new CountingNumber(ResourceViews.LabelOn(this));
-        _listener = contexts.meta.CreateEntity();
+        _listener = ListenerEntity.Create(contexts.meta);
         _listener.AddAnyGameStateListener(this);
     }
 

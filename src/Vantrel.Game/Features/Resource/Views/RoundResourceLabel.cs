@@ -19,7 +19,7 @@ public sealed class RoundResourceLabel : SceneComponent, IAnyRoundResourcesListe
         ArgumentNullException.ThrowIfNull(contexts);
         _contexts = contexts;
         _label = new CountingNumber(ResourceViews.LabelOn(this));
-        _listener = contexts.meta.CreateEntity();
+        _listener = ListenerEntity.Create(contexts.meta);
         _listener.AddAnyRoundResourcesListener(this);
         if (_contexts.meta.roundResourcesEntity is { } round)
         {

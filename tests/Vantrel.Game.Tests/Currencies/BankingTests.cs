@@ -50,9 +50,9 @@ public sealed class BankingTests : IDisposable
         _game.StepPhysics();
         Assert.Equal(15, _game.Resources().GetAmount(ResourceType.Coin));
 
-        _game.GameStateService.SetState(GameState.MainMenu);
-        _game.Host.StepFrames(2);
-        _game.ClickPlay();
+        // Continue goes on to the next level, whose round begins in Gameplay with new amounts.
+        _game.Host.StepUntil(() => _game.CurrentState == GameState.Gameplay && !_game.Contexts.meta.hasLevelLoading, maxFrames: 120);
+        Assert.Equal(0, _game.Contexts.meta.roundResources.values[ResourceType.Coin]);
         _game.Collect(ResourceType.Coin, 4);
         _game.EndRound(GameResult.Failure);
         _game.ClickContinue();

@@ -7,6 +7,7 @@ public sealed class UpgradesSystem : InjectableFeature
     {
         Add(new LoadUpgradeLevelsSystem(contexts));
         Add(new UpgradeHealthSystem(contexts));
+        Add(new DecreaseEnemyHealthUpgradeSystem(contexts));
         Add(new SetFreeRerollsSystem(contexts));
         Add(new SaveUpgradeLevelsSystem(contexts));
     }

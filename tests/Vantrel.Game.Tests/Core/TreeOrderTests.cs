@@ -14,9 +14,12 @@ public sealed class TreeOrderTests
 
     private static readonly string[] FixedStepOrder =
     [
-        nameof(GameStateSystem), "LevelSystems", "PhysicsSystem", "CollectibleSystems", "ResourceSystems", "Save System",
+        nameof(GameStateSystem), "LevelSystems", nameof(TimerSystem), "PhysicsSystem", "CollectibleSystems", "ResourceSystems", "Save System",
         "HapticFeedbackFixedStepSystem", nameof(InputCleanupSystems),
     ];
+
+    // Members that are one execute system rather than a group, so they stand in the execute list only.
+    private static readonly string[] SingleExecuteSystems = [nameof(TimerSystem)];
 
     public static TheoryData<string, string[]> Trees => new()
     {
@@ -29,11 +32,12 @@ public sealed class TreeOrderTests
     public void Every_group_stands_in_its_place_in_all_four_lists(string tree, string[] expected)
     {
         var systems = Build(tree);
+        var groups = expected.Except(SingleExecuteSystems).ToArray();
 
-        Assert.Equal(expected, systems.ExecuteSystems.Select(s => s.ToString()));
-        Assert.Equal(expected, systems.InitializeSystems.Select(s => s.ToString()));
-        Assert.Equal(expected, systems.CleanupSystems.Select(s => s.ToString()));
-        Assert.Equal(expected, systems.TearDownSystems.Select(s => s.ToString()));
+        Assert.Equal(expected, systems.ExecuteSystems.Select(Name));
+        Assert.Equal(groups, systems.InitializeSystems.Select(Name));
+        Assert.Equal(groups, systems.CleanupSystems.Select(Name));
+        Assert.Equal(groups, systems.TearDownSystems.Select(Name));
     }
 
     [Fact]
@@ -56,8 +60,10 @@ public sealed class TreeOrderTests
         var members = Build(tree).ExecuteSystems;
 
         Assert.Equal(expected.Length, members.Count);
-        Assert.All(members, m => Assert.Equal(!generated.Contains(m.GetType()), m is InjectableFeature));
+        Assert.All(members.Where(m => m is Systems), m => Assert.Equal(!generated.Contains(m.GetType()), m is InjectableFeature));
     }
+
+    private static string Name(ISystem system) => system is Systems ? system.ToString()! : system.GetType().Name;
 
     private static Systems Build(string tree)
     {

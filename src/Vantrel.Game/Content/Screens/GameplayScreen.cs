@@ -18,6 +18,7 @@ internal static class GameplayScreen
         var window = ScreenParts.CreateWindow("GameplayWindow", screens);
         window.SceneObject.AddComponent<GameStateWindow>().state = GameState.Gameplay;
         BuildTopBar(window.Transform);
+        TurnBanner.Build(window.Transform);
     }
 
     /// <summary>Level and zone on the left, the round's coins (where flying coins land) and gems in the middle, pause on the right.</summary>

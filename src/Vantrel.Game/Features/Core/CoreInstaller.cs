@@ -39,7 +39,7 @@ public sealed class CoreInstaller : Installer
         // Skins: SkinInstaller.
         // Offers and adverts: AdsInstaller.
         Install(new SceneObjectEntityInstaller());
-        // Timers: TimerInstaller.
+        Install(new TimerInstaller());
         Install(new UpgradesInstaller());
         // Haptic feedback: HapticFeedbackInstaller.
     }

@@ -15,7 +15,7 @@ public sealed class FixedStepSystems : InjectableFeature
 
         Add(new LevelSystems(contexts));
 
-        // Timers: TimerSystem stands here as a single execute system, not a group.
+        Add(new TimerSystem(contexts));
 
         // Physics stepping and the rigid-body sync.
         Add(new InjectableFeature("PhysicsSystem"));

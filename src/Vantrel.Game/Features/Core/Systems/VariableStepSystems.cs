@@ -14,11 +14,9 @@ public sealed class VariableStepSystems : InjectableFeature
         // Pointer input: the screen input system.
         Add(new InjectableFeature("InputSystems"));
 
-        // Combat turns: first turn, next turn, room turn reset.
-        Add(new InjectableFeature("TurnSystem"));
+        Add(new TurnSystem(contexts));
 
-        // Rooms of a level: room reset.
-        Add(new InjectableFeature("RoomsSystem"));
+        Add(new RoomsSystem(contexts));
 
         // The round's item pool: draw items and progression items.
         Add(new InjectableFeature("CellItemsSystem"));
@@ -30,8 +28,8 @@ public sealed class VariableStepSystems : InjectableFeature
 
         // Fly-to effects: MechanicHelperInitSystem stands here as a single system, not a group.
 
-        // Spin and points collection, with the skill group nested inside.
-        Add(new InjectableFeature("SpinSystems"));
+        // Spin and points collection, with the skill group nested inside (the spin count so far).
+        Add(new SpinSystems(contexts));
 
         // Health, damage and death.
         Add(new InjectableFeature("HealthSystem"));
@@ -39,8 +37,7 @@ public sealed class VariableStepSystems : InjectableFeature
         // Waves and the win.
         Add(new InjectableFeature("WavesSystem"));
 
-        // Combat clock.
-        Add(new InjectableFeature("CombatClockSystem"));
+        Add(new CombatClockSystem(contexts));
 
         // Enemies: spawn, move, attack, coin reward.
         Add(new InjectableFeature("EnemySystem"));

@@ -1,0 +1,11 @@
+namespace Vantrel;
+
+/// <summary>The spin's group of the per-frame tree: the round's spin count on entering Gameplay.</summary>
+public sealed class SpinSystems : InjectableFeature
+{
+    public SpinSystems(Contexts contexts)
+        : base(nameof(SpinSystems))
+    {
+        Add(new InitSpinCountSystem(contexts));
+    }
+}

@@ -16,11 +16,8 @@ public static class LevelScenes
     public const string PlayerSpawnPointName = "PlayerSpawnPoint";
     public const string EnemySpawnPointName = "EnemySpawnPoint";
 
-    // World places (y up): the player at the left of the combat line, the enemies entering at the
-    // start of their walk (the enemy configuration's start x), the board centred below the strip.
-    private static readonly Vector3 PlayerSpawnPlace = new(-0.5f, 0f, 0f);
-    private static readonly Vector3 EnemySpawnPlace = new(6f, 0f, 0f);
-    private static readonly Vector3 BoardPlace = new(2.75f, -4.02f, 0f);
+    // Where the enemies enter: the start of their walk in the authored enemy configuration.
+    private const float EnemySpawnX = 6f;
 
     /// <summary>The names of the level scenes, as the level configurations give them.</summary>
     public static IReadOnlyList<string> Names { get; } =
@@ -44,8 +41,8 @@ public static class LevelScenes
 
     private static void Build(SceneBuildContext scene)
     {
-        scene.CreateObject(BoardName).Transform.Position = BoardPlace;
-        scene.CreateObject(PlayerSpawnPointName).Transform.Position = PlayerSpawnPlace;
-        scene.CreateObject(EnemySpawnPointName).Transform.Position = EnemySpawnPlace;
+        scene.CreateObject(BoardName).Transform.Position = WorldLayout.BoardOrigin;
+        scene.CreateObject(PlayerSpawnPointName).Transform.Position = WorldLayout.PlayerPlace;
+        scene.CreateObject(EnemySpawnPointName).Transform.Position = new Vector3(EnemySpawnX, WorldLayout.CombatLineY, 0f);
     }
 }

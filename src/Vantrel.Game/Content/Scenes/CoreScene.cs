@@ -5,8 +5,9 @@ using Vantrel.Engine.UI;
 namespace Vantrel.Content;
 
 /// <summary>
-/// The core scene: the main loop, the per-frame dispatch, the world cameras, the object pools, the A/B
-/// console commands and the screens of the three game states (one visible at a time). Its container is a
+/// The core scene: the main loop, the per-frame dispatch, the hosts of delayed calls, the world cameras,
+/// the object pools, the A/B console commands and the screens of the three game states (one visible at
+/// a time). Its container is a
 /// child of the boot scene's; the A/B-tested configuration comes from the root container.
 /// </summary>
 public static class CoreScene
@@ -27,6 +28,11 @@ public static class CoreScene
 
         var updates = scene.CreateObject("UpdateManager");
         scene.AddInstaller(new UpdateManagerInstaller(updates.AddComponent<UpdateManager>(), updates.AddComponent<LateUpdateManager>()));
+
+        // The hosts of delayed calls and of functions started together.
+        var timing = scene.CreateObject("Timing");
+        timing.AddComponent<Vantrel.Common.Timer>();
+        timing.AddComponent<AsyncHelper>();
 
         WorldCameraRig.Build(scene);
 

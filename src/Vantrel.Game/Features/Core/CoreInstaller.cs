@@ -28,7 +28,7 @@ public sealed class CoreInstaller : Installer
     /// <summary>Runs the feature installers, each on this container, in their fixed order.</summary>
     public void InstallFeatures()
     {
-        // Scrolled lists: ScrolledListInstaller.
+        Install(new ScrolledListInstaller());
         Install(new SaveInstaller());
         Install(new ComponentCacheInstaller());
         Install(new GameStateInstaller());

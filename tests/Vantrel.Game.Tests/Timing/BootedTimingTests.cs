@@ -1,8 +1,9 @@
 using Vantrel.Common;
 using Vantrel.Game.Tests.Core;
-using Timer = Vantrel.Common.Timer;
 
 namespace Vantrel.Game.Tests.Timing;
+
+using Timer = Vantrel.Common.Timer;
 
 [Collection(BootedGameCollection.Name)]
 public sealed class BootedTimingTests

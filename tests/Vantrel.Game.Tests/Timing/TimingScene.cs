@@ -3,9 +3,10 @@ using Vantrel.Engine;
 using Vantrel.Engine.Testing;
 using Vantrel.Engine.UI;
 using Vantrel.Injection;
-using Timer = Vantrel.Common.Timer;
 
 namespace Vantrel.Game.Tests.Timing;
+
+using Timer = Vantrel.Common.Timer;
 
 /// <summary>
 /// A loaded scene with the timing singletons on one object "Timers" (<see cref="Timer"/> and

@@ -1,12 +1,13 @@
 using Vantrel.Common;
 using Vantrel.Engine.UI;
 using Vantrel.Game.Tests.Common.Singletons;
-using Timer = Vantrel.Common.Timer;
 
 namespace Vantrel.Game.Tests.Timing;
 
+using Timer = Vantrel.Common.Timer;
+
 [Collection(SceneSingletonsCollection.Name)]
-public sealed class TimerTests
+public sealed class DelayedCallTests
 {
     [Fact]
     public void A_scaled_call_waits_for_game_time_and_never_fires_while_time_stands_still()

@@ -30,10 +30,12 @@ public sealed class StartupTests
 
         game.StepUntilCoreLoaded();
         Assert.Equal(GameState.None, game.CurrentState);
+        var earlier = game.Contexts.game.CreateEntity();
 
         game.Host.StepUntil(() => _journal.Count == 1, maxFrames: 60);
         game.Host.StepFrames(5);
         Assert.True(game.Contexts.meta.hasCurrentLevel);
+        Assert.True(earlier.isEnabled);
         Assert.Equal((GameState.MainMenu, GameState.None), (game.CurrentState, game.Contexts.meta.gameState.previous));
         Assert.Equal(0, game.BootDoneCount);
 

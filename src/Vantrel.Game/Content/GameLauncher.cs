@@ -106,7 +106,8 @@ public static class GameLauncher
     /// (<see cref="ManagerRegistrations"/>), which the next launch points at its runtime again;</item>
     /// <item>the dialogs' shared closed event, the back key's shared state and the dialogs'
     /// localization (<see cref="ModalWindow"/>, <see cref="HardwareButton"/>, <see cref="ModalWindowParams"/>);</item>
-    /// <item>the logger's buffered entries (<see cref="VtrLogger"/>).</item>
+    /// <item>the logger's buffered entries (<see cref="VtrLogger"/>);</item>
+    /// <item>the shared references of the fly-to flights (<see cref="MechanicsHelper"/>).</item>
     /// </list>
     /// Call it between games, when none of the game's scenes is loaded.
     /// </summary>
@@ -119,6 +120,7 @@ public static class GameLauncher
         HardwareButton.ResetStaticState();
         ModalWindowParams.Localization = null;
         VtrLogger.ResetStaticState();
+        MechanicsHelper.Reset();
     }
 
     // The registries of scenes, templates and sprites, and the scenes the scene singletons search.

@@ -42,6 +42,7 @@ public static class GameRegistries
     {
         ArgumentNullException.ThrowIfNull(registry);
         registry.RegisterAll(PlaceholderTemplates.All);
+        registry.RegisterAll(Effects.EffectTemplates.All);
     }
 
     /// <summary>Registers every sprite that configuration may name.</summary>

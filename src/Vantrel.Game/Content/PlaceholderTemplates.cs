@@ -24,13 +24,6 @@ public static class PlaceholderTemplates
         // A dropped coin that flies to the coin label.
         Placeholder("Coin"),
 
-        // The flights and effects of scoring and skills.
-        Placeholder("PointsParticle"),
-        Placeholder("PointsBurst"),
-        Placeholder("FlyingSprite"),
-        Placeholder("ItemTrail"),
-        Placeholder("ItemBurst"),
-
         // The player's attack.
         Placeholder("AttackParticle"),
     ];

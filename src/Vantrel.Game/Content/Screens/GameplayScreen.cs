@@ -19,6 +19,7 @@ internal static class GameplayScreen
         window.SceneObject.AddComponent<GameStateWindow>().state = GameState.Gameplay;
         BuildTopBar(window.Transform);
         TurnBanner.Build(window.Transform);
+        PointsLabelWidget.Build(window.Transform);
     }
 
     /// <summary>Level and zone on the left, the round's coins (where flying coins land) and gems in the middle, pause on the right.</summary>

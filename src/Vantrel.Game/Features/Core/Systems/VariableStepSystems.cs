@@ -26,7 +26,8 @@ public sealed class VariableStepSystems : InjectableFeature
         // The player: attack, stats, spawn.
         Add(new InjectableFeature("PlayerSystem"));
 
-        // Fly-to effects: MechanicHelperInitSystem stands here as a single system, not a group.
+        // Fly-to effects: a single initialise system, not a group.
+        Add(new MechanicHelperInitSystem(contexts));
 
         // Spin and points collection, with the skill group nested inside (the spin count so far).
         Add(new SpinSystems(contexts));

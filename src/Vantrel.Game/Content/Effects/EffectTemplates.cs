@@ -10,7 +10,7 @@ namespace Vantrel.Content.Effects;
 /// The templates of the scoring and skill effects: the flown points particle and item trail (glowing
 /// dots leaving a short fading trail), the flying item sprite (the item's icon, set by the flight,
 /// with a trail of its own), and the bursts played where a flight lands or an item is destroyed.
-/// Flown from the "WorldUI" pool, they draw in its overlay layer over the HUD; each returns itself
+/// Each draws in the overlay layer, over the HUD, whichever pool hands it out; each returns itself
 /// to its pool once it is done (<see cref="ReturnToPoolWhenDone"/>).
 /// </summary>
 public static class EffectTemplates
@@ -38,7 +38,7 @@ public static class EffectTemplates
 
     private static SceneObject FlownDot(string name, Color color, float glowScale)
     {
-        var root = new SceneObject(name);
+        var root = OverlayRoot(name);
         var head = new SceneObject("Head");
         head.Transform.SetParent(root.Transform, keepWorldPlacement: false);
         head.Transform.LocalScale = new Vector3(glowScale);
@@ -56,7 +56,7 @@ public static class EffectTemplates
 
     private static SceneObject BuildFlyingSprite()
     {
-        var root = new SceneObject("FlyingSprite");
+        var root = OverlayRoot("FlyingSprite");
         var icon = root.AddComponent<SpriteRenderer>();
         icon.SortingOrder = HeadOrder;
 
@@ -64,6 +64,14 @@ public static class EffectTemplates
         var ending = root.AddComponent<ReturnToPoolWhenDone>();
         ending.particles = Trail(root, Palette.CellGlow, 0.3f);
         ending.waitsForFlight = true;
+        return root;
+    }
+
+    /// <summary>A root drawn in the overlay layer, over the HUD, whichever pool hands it out.</summary>
+    private static SceneObject OverlayRoot(string name)
+    {
+        var root = new SceneObject(name);
+        root.AddComponent<LayerGroup>().Layer = Layers.Overlay;
         return root;
     }
 
@@ -88,7 +96,7 @@ public static class EffectTemplates
     /// <summary>A one-shot spray of sparks that slow, shrink and fade; the object goes back to its pool once they are gone.</summary>
     private static SceneObject Burst(string name, Color color, int count, float speed)
     {
-        var root = new SceneObject(name);
+        var root = OverlayRoot(name);
         var sparks = root.AddComponent<ParticleEmitter>();
         sparks.Sprite = EffectSprites.Spark;
         sparks.Capacity = count;

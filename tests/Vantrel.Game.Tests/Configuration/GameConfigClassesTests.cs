@@ -82,7 +82,7 @@ public class GameConfigClassesTests
     [InlineData("{'$type': 'CellItemConfig'}", "sprite", "must name a sprite")]
     [InlineData("{'$type': 'LevelConfig', 'sceneName': 'Level2'}", "sceneName", "names no scene 'Level2' (did you mean 'Level1'?)")]
     [InlineData("{'$type': 'LevelConfig', 'sceneName': 'Boot'}", "sceneName", "names no scene 'Boot'")]
-    [InlineData("{'$type': 'SkillConfig', 'skillSourceEffect': 'ItemBurts'}", "skillSourceEffect", "names no template 'ItemBurts' (did you mean 'ItemBurst'?)")]
+    [InlineData("{'$type': 'SkillConfig', 'skillType': 'BoostNeighbors', 'skillSourceEffect': 'ItemBurts'}", "skillSourceEffect", "names no template 'ItemBurts' (did you mean 'ItemBurst'?)")]
     public void Sprite_scene_or_effect_name_that_no_registry_knows_stops_the_load(string json, string field, string reason)
     {
         var error = Assert.Throws<ConfigLoadException>(() => Load(("Asset", json)));
@@ -93,7 +93,7 @@ public class GameConfigClassesTests
     [Fact]
     public void A_skill_without_a_source_effect_loads()
     {
-        var skill = Load(("Sharpen", "{'$type': 'SkillConfig', 'skillSourceEffect': null}")).Get<SkillConfig>("Sharpen");
+        var skill = Load(("Sharpen", "{'$type': 'SkillConfig', 'skillType': 'BoostNeighbors', 'skillSourceEffect': null}")).Get<SkillConfig>("Sharpen");
 
         Assert.Null(skill.skillSourceEffect);
     }

@@ -7,7 +7,7 @@ public sealed class TreeOrderTests
     private static readonly string[] VariableStepOrder =
     [
         "InputSystems", "TurnSystem", "RoomsSystem", "CellItemsSystem", "UpgradesSystem", "PlayerSystem",
-        "SpinSystems", "HealthSystem", "WavesSystem", "CombatClockSystem", "EnemySystem",
+        nameof(MechanicHelperInitSystem), "SpinSystems", "HealthSystem", "WavesSystem", "CombatClockSystem", "EnemySystem",
         nameof(GameEventSystems), nameof(MetaEventSystems), "AnalyticsSystem", "HapticFeedbackVariableStepSystem",
         nameof(GameCleanupSystems), nameof(MetaCleanupSystems),
     ];
@@ -21,6 +21,9 @@ public sealed class TreeOrderTests
     // Members that are one execute system rather than a group, so they stand in the execute list only.
     private static readonly string[] SingleExecuteSystems = [nameof(TimerSystem)];
 
+    // Members that are one initialise system, so they stand in the initialise list only.
+    private static readonly string[] SingleInitializeSystems = [nameof(MechanicHelperInitSystem)];
+
     public static TheoryData<string, string[]> Trees => new()
     {
         { nameof(VariableStepSystems), VariableStepOrder },
@@ -32,10 +35,10 @@ public sealed class TreeOrderTests
     public void Every_group_stands_in_its_place_in_all_four_lists(string tree, string[] expected)
     {
         var systems = Build(tree);
-        var groups = expected.Except(SingleExecuteSystems).ToArray();
+        var groups = expected.Except(SingleExecuteSystems).Except(SingleInitializeSystems).ToArray();
 
-        Assert.Equal(expected, systems.ExecuteSystems.Select(Name));
-        Assert.Equal(groups, systems.InitializeSystems.Select(Name));
+        Assert.Equal(expected.Except(SingleInitializeSystems), systems.ExecuteSystems.Select(Name));
+        Assert.Equal(expected.Except(SingleExecuteSystems), systems.InitializeSystems.Select(Name));
         Assert.Equal(groups, systems.CleanupSystems.Select(Name));
         Assert.Equal(groups, systems.TearDownSystems.Select(Name));
     }
@@ -59,7 +62,7 @@ public sealed class TreeOrderTests
 
         var members = Build(tree).ExecuteSystems;
 
-        Assert.Equal(expected.Length, members.Count);
+        Assert.Equal(expected.Except(SingleInitializeSystems).Count(), members.Count);
         Assert.All(members.Where(m => m is Systems), m => Assert.Equal(!generated.Contains(m.GetType()), m is InjectableFeature));
     }
 

@@ -37,12 +37,12 @@ public static class GameRegistries
         }
     }
 
-    /// <summary>Registers every template of the game, the placeholders of those not built yet included.</summary>
+    /// <summary>Registers every template of the game.</summary>
     public static void RegisterTemplates(TemplateRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        registry.RegisterAll(PlaceholderTemplates.All);
         registry.RegisterAll(Effects.EffectTemplates.All);
+        registry.RegisterAll(Characters.CombatTemplates.All);
     }
 
     /// <summary>Registers every sprite that configuration may name.</summary>

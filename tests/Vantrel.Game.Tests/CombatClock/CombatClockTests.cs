@@ -54,6 +54,13 @@ public sealed class CombatClockTests
     public void A_request_advances_the_clock_one_step_of_its_table(CombatClockState current, CombatClockState previous, int? points, int spins, CombatClockState next)
     {
         using var game = RoundInPlay.Start();
+
+        // The killed-enemy check steps the clock itself while enemies or waves are left.
+        if (current == EnemyKilledCheck)
+        {
+            RoundInPlay.EndWaves(game);
+        }
+
         game.Contexts.game.ReplaceCombatClock(current, previous);
         game.Contexts.game.ReplaceSpinCount(spins);
         if (points is { } value)

@@ -25,6 +25,21 @@ internal static class RoundInPlay
         game.Host.StepFrames(1);
     }
 
+    /// <summary>
+    /// Ends the level's waves: its enemies leave play and the wave is the last encounter of the last
+    /// wave, so that the killed-enemy check makes no step of its own (it only waits to declare the win).
+    /// </summary>
+    public static void EndWaves(BootedGame game)
+    {
+        foreach (var enemy in EnemiesInPlay.Group(game.Contexts).GetEntities())
+        {
+            enemy.isKilled = true;
+        }
+
+        var waves = game.Contexts.meta.currentLevel.levelConfig.waves;
+        game.Contexts.game.ReplaceWave(waves.Count - 1, waves[^1].content.Count - 1);
+    }
+
     public static (CombatClockState Current, CombatClockState Previous) Clock(BootedGame game) =>
         (game.Contexts.game.combatClock.current, game.Contexts.game.combatClock.previous);
 }

@@ -59,9 +59,9 @@ public class CombatConfigValidationTests
 
     [Theory]
     [InlineData("[]", "content", "must not be empty")]
-    [InlineData("[{\"enemy\": \"Slime\", \"coinReward\": 3}, {\"enemy\": \"\", \"coinReward\": 3}]", "content[1].enemy", "must name a template")]
-    [InlineData("[{\"enemy\": \"Slime\", \"coinReward\": 3}, {\"enemy\": \"Goblim\", \"coinReward\": 3}]", "content[1].enemy", "names no template 'Goblim' (did you mean 'Goblin'?)")]
-    [InlineData("[{\"enemy\": \"Slime\", \"coinReward\": -3}]", "content[0].coinReward", "must be at least 0 (is -3)")]
+    [InlineData("[{\"enemy\": \"Blob\", \"coinReward\": 3}, {\"enemy\": \"\", \"coinReward\": 3}]", "content[1].enemy", "must name a template")]
+    [InlineData("[{\"enemy\": \"Blob\", \"coinReward\": 3}, {\"enemy\": \"Golme\", \"coinReward\": 3}]", "content[1].enemy", "names no template 'Golme' (did you mean 'Golem'?)")]
+    [InlineData("[{\"enemy\": \"Blob\", \"coinReward\": -3}]", "content[0].coinReward", "must be at least 0 (is -3)")]
     public void Wave_problem_names_the_encounter_by_its_index(string content, string field, string reason)
     {
         var problem = Assert.Single(ProblemsOfSpoiled("Wave_1_1", "content", content));

@@ -32,7 +32,7 @@ public class GameConfigClassesTests
         var assets = Load(
             ("Sword", "{'$type': 'CellItemConfig', 'displayName': 'Sword', 'sprite': 'Sword', 'points': 3, 'skillConfig': 'Sharpen'}"),
             ("Sharpen", "{'$type': 'SkillConfig', 'skillType': 'BoostNeighbors', 'points': 2, 'triggerItems': ['Sword']}"),
-            ("Wave1", "{'$type': 'WaveConfig', 'content': [{'enemy': 'Goblin', 'coinReward': 3}]}"),
+            ("Wave1", "{'$type': 'WaveConfig', 'content': [{'enemy': 'Golem', 'coinReward': 3}]}"),
             ("Level1", """
                 {'$type': 'LevelConfig', 'sceneName': 'Level1', 'availableItems': ['Sword'], 'waves': ['Wave1'],
                  'spinResults': [{'spinNumber': 1, 'itemsWithPositions': [{'itemConfig': 'Sword', 'position': [1, 2]}]}]}
@@ -47,7 +47,7 @@ public class GameConfigClassesTests
         Assert.Same(sword, assets.Get<SkillConfig>("Sharpen").triggerItems[0]);
         Assert.Equal(new Vector2Int(1, 2), placed.position);
         Assert.Equal(SkillType.BoostNeighbors, sword.skillConfig!.skillType);
-        Assert.Equal(("Goblin", 3), (level.waves[0].content[0].enemy, level.waves[0].content[0].coinReward));
+        Assert.Equal(("Golem", 3), (level.waves[0].content[0].enemy, level.waves[0].content[0].coinReward));
         Assert.Same(level, assets.Get<ZoneConfig>("Zone1").levels[0]);
     }
 

@@ -46,15 +46,15 @@ public sealed class GameConfigurationFolderTests : IDisposable
     public void An_enemy_that_no_template_has_stops_the_launch_with_the_closest_name()
     {
         var wave = Path.Combine(_root, "Wave_1_2.json");
-        File.WriteAllText(wave, File.ReadAllText(wave).Replace("\"Goblin\"", "\"Gobiln\"", StringComparison.Ordinal));
+        File.WriteAllText(wave, File.ReadAllText(wave).Replace("\"Bat\"", "\"Bta\"", StringComparison.Ordinal));
         using var host = new TestHost();
 
         var error = Assert.Throws<ConfigLoadException>(() => GameLauncher.LaunchGame(host.Runtime, _root));
 
         Assert.Equal(
-            "Configuration/Wave_1_2.json: content[1].enemy: names no template 'Gobiln' (did you mean 'Goblin'?)",
+            "Configuration/Wave_1_2.json: content[1].enemy: names no template 'Bta' (did you mean 'Bat'?)",
             Assert.Single(error.Problems).ToString());
-        Assert.Contains("Configuration/Wave_1_2.json: content[1].enemy: names no template 'Gobiln'", error.Message, StringComparison.Ordinal);
+        Assert.Contains("Configuration/Wave_1_2.json: content[1].enemy: names no template 'Bta'", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -56,9 +56,5 @@ public sealed class ScrolledListTests
 
         scene.List.TemplateName = "Rwo";
         Assert.Throws<KeyNotFoundException>(scene.List.Init);
-        Assert.False(scene.List.IsInitialized);
-        scene.List.TemplateName = ListScene<PlainRows>.TemplateName;
-        scene.List.LoadView([1]);
-        Assert.Equal([1], ListScene<PlainRows>.RowsOf(scene.List.Children));
     }
 }

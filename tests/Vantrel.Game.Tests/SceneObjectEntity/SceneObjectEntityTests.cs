@@ -172,6 +172,9 @@ public sealed class SceneObjectEntityTests : IDisposable
     public void An_unknown_processor_name_fails_before_any_entity_is_made()
     {
         using var log = Log.Capture();
+
+        // The frames after start-up spawn the player; counted after them, only the level's own entities differ.
+        _game.Host.StepFrames(2);
         var before = _game.Contexts.game.Count;
 
         var binder = LoadLevel(_ => { }, "NoSuchProcessor");

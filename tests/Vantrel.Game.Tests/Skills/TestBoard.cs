@@ -21,6 +21,9 @@ public sealed class TestBoard : IDisposable
         Game = BootedGame.InMainMenu();
         Game.Host.Click(Game.Host.FindComponents<Button>().Single(b => b.Name == "PlayButton"));
         Game.Host.StepUntil(() => Game.CurrentState == GameState.Gameplay, maxFrames: 30);
+
+        // The round opens with the first enemy walking in; the board's turn comes once the clock waits for a spin.
+        Game.Host.StepUntil(() => Game.Contexts.game.hasCombatClock && Game.Contexts.game.combatClock.current == CombatClockState.PlayerSpin, maxFrames: 300);
         Game.Host.StepFrames(1);
         _scene = Game.Host.Scenes.LoadedScenes.Single(s => LevelScenes.Names.Contains(s.Name));
         for (var y = 0; y < rows; y++)

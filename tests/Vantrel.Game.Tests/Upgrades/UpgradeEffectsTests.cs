@@ -28,6 +28,7 @@ public sealed class UpgradeEffectsTests : IDisposable
     [Fact]
     public void Buying_health_without_a_player_only_raises_the_level()
     {
+        _game.CoreContainer.Resolve<Vantrel.Common.IObjectPoolService>().Destroy(_game.Contexts.game.playerEntity!.sceneObject.instance);
         BoostLevels.Replace(_game.Contexts.meta, BoostType.HealthBoost, 0);
         _game.Host.StepFrames(1);
 
@@ -64,18 +65,13 @@ public sealed class UpgradeEffectsTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    /// <summary>The player as its spawn leaves it: the Game entity flagged Player with health, and the base stats in Meta.</summary>
+    /// <summary>The player of the main menu with the given base stats and health.</summary>
     private GameEntity SpawnPlayer(int maxHP, int health)
     {
-        if (!_game.Contexts.meta.hasPlayerStats)
-        {
-            _game.Contexts.meta.CreateEntity().AddPlayerStats(new CharacterStats { maxHP = maxHP });
-        }
-
-        var player = _game.Contexts.game.CreateEntity();
-        player.isPlayer = true;
-        player.AddMaxHealth(maxHP);
-        player.AddHealth(health);
+        _game.Contexts.meta.playerStats.value.maxHP = maxHP;
+        var player = _game.Contexts.game.playerEntity!;
+        player.ReplaceMaxHealth(maxHP);
+        player.ReplaceHealth(health);
         return player;
     }
 }

@@ -22,9 +22,5 @@ public static class GameConfigAssetTypes
         typeof(SkillConfig),
         typeof(UpgradeTreeConfig),
         typeof(UpgradeTypeConfig),
-        typeof(WeightedRandomConfig),
-        typeof(ScriptableFlag),
-        typeof(ActiveFlags),
-        typeof(SpriteDictionary),
     ];
 }

@@ -16,9 +16,6 @@ public static class LevelScenes
     public const string PlayerSpawnPointName = "PlayerSpawnPoint";
     public const string EnemySpawnPointName = "EnemySpawnPoint";
 
-    // Where the enemies enter: the start of their walk in the authored enemy configuration.
-    private const float EnemySpawnX = 6f;
-
     /// <summary>The names of the level scenes, as the level configurations give them.</summary>
     public static IReadOnlyList<string> Names { get; } =
     [
@@ -42,7 +39,16 @@ public static class LevelScenes
     private static void Build(SceneBuildContext scene)
     {
         scene.CreateObject(BoardName).Transform.Position = WorldLayout.BoardOrigin;
-        scene.CreateObject(PlayerSpawnPointName).Transform.Position = WorldLayout.PlayerPlace;
-        scene.CreateObject(EnemySpawnPointName).Transform.Position = new Vector3(EnemySpawnX, WorldLayout.CombatLineY, 0f);
+        SpawnPoint(scene, PlayerSpawnPointName, WorldLayout.PlayerPlace, CharacterType.Player);
+        SpawnPoint(scene, EnemySpawnPointName, WorldLayout.EnemyEntrancePlace, CharacterType.Enemy);
+    }
+
+    /// <summary>An object whose entity marks where characters of <paramref name="type"/> are placed.</summary>
+    private static void SpawnPoint(SceneBuildContext scene, string name, Vector3 place, CharacterType type)
+    {
+        var point = scene.CreateObject(name);
+        point.Transform.Position = place;
+        point.AddComponent<SceneObjectEntity>();
+        point.AddComponent<AddSpawnPointComponent>().characterType = type;
     }
 }

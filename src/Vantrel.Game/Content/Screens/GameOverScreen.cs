@@ -26,7 +26,8 @@ internal static class GameOverScreen
         LookWidgets.Background(window.Transform);
 
         BuildResultPanel(window.Transform, "SuccessPanel", GameResult.Success, ("result_victory", "Victory!"), ("result_victory_line", "The reels were on your side"), LookSprites.Star, Palette.Success);
-        BuildResultPanel(window.Transform, "FailurePanel", GameResult.Failure, ("result_defeat", "Defeated"), ("result_defeat_line", "The monsters won this round"), LookSprites.Skull, Palette.Failure);
+        var failure = BuildResultPanel(window.Transform, "FailurePanel", GameResult.Failure, ("result_defeat", "Defeated"), ("result_defeat_line", "The monsters won this round"), LookSprites.Skull, Palette.Failure);
+        BuildWaveProgress(failure);
 
         var menu = LookWidgets.SecondaryButton(window.Transform, "ContinueButton", "Continue");
         menu.SceneObject.RectTransform!.CentreAt(ContinueCentre, LookWidgets.LargeButtonSize);
@@ -36,7 +37,24 @@ internal static class GameOverScreen
         menu.Enters(EntranceMotion.Rise, 0.2f);
     }
 
-    private static void BuildResultPanel(Transform parent, string name, GameResult result, (string Code, string Text) title, (string Code, string Text) line, Sprite emblem, Color color)
+    /// <summary>Above the loss card: the chapter reached and how many of its waves were beaten, as a count and a bar.</summary>
+    private static void BuildWaveProgress(Transform panel)
+    {
+        var chapter = LookWidgets.Label(panel, "ChapterText", "CHAPTER 1", TypeScale.Number(TypeScale.HeadingSize));
+        chapter.RectTransform.CentreAt(190f, new Vector2(820f, 90f));
+        var bar = LookWidgets.Bar(panel, "WaveProgress", Palette.Failure);
+        bar.Track.RectTransform.CentreAt(300f, new Vector2(520f, 40f), -60f);
+        bar.Trail.FillAmount = 0f;
+        var counter = LookWidgets.Label(panel, "WaveCounter", "0/1", TypeScale.Number(TypeScale.BodySize), TextAlignment.MiddleLeft);
+        counter.RectTransform.CentreAt(300f, new Vector2(120f, 60f), 280f);
+
+        var widget = panel.SceneObject.AddComponent<FailureEndScreenWidget>();
+        widget.chapterText = chapter;
+        widget.waveCounter = counter;
+        widget.progressBar = bar.Fill;
+    }
+
+    private static Transform BuildResultPanel(Transform parent, string name, GameResult result, (string Code, string Text) title, (string Code, string Text) line, Sprite emblem, Color color)
     {
         var panel = ScreenParts.CreateWindow(name, parent);
         panel.SceneObject.AddComponent<GameResultWindow>().result = result;
@@ -55,6 +73,7 @@ internal static class GameOverScreen
 
         BuildAmountRow(card.Transform, "RoundCoins", ("round_coins", "Coins this round"), 680f).SceneObject.AddComponent<RoundCoinsLabel>();
         BuildAmountRow(card.Transform, "BankedReward", ("banked_reward", "Banked"), 790f).SceneObject.AddComponent<RewardCoinsLabel>().gameResult = result;
+        return panel.Transform;
     }
 
     /// <summary>A sunken row: a caption on the left, a coin and an amount (showing "0") on the right. Returns the amount's label.</summary>

@@ -19,7 +19,30 @@ internal static class GameplayScreen
         window.SceneObject.AddComponent<GameStateWindow>().state = GameState.Gameplay;
         BuildTopBar(window.Transform);
         TurnBanner.Build(window.Transform);
-        PointsLabelWidget.Build(window.Transform);
+        BuildWaveBar(window.Transform);
+
+        // The attack's particles start from the points label: the budget they spend.
+        PointsLabelWidget.Build(window.Transform).SceneObject.AddComponent<AddDamageParticleEmitterBehaviour>();
+    }
+
+    /// <summary>The wave bar at the top of the combat strip: the stage number and one marker per wave of the level along a track.</summary>
+    private static void BuildWaveBar(Transform parent)
+    {
+        const float markerSpan = 400f;
+        var bar = UiElements.CreateRect("WaveBar", parent).CentreAt(225f, new Vector2(760f, 76f));
+        var stage = LookWidgets.Label(bar, "StageLabel", "Stage {0}", TypeScale.Number(TypeScale.BodySize), TextAlignment.MiddleLeft);
+        stage.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(260f, 70f));
+        var track = LookWidgets.Decoration(bar, "Track", LookSprites.BarTrack);
+        track.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(markerSpan + 80f, 24f));
+        var markers = UiElements.CreateRect("Markers", bar);
+        markers.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(markerSpan, 56f));
+
+        var widget = bar.SceneObject.AddComponent<WaveDisplayWidget>();
+        widget.dungeonText = stage;
+        widget.progressPointTemplate = Characters.CombatTemplates.WaveMarkerName;
+        widget.progressPointParent = markers;
+        widget.minValue = 0f;
+        widget.maxValue = markerSpan;
     }
 
     /// <summary>Level and zone on the left, the round's coins (where flying coins land) and gems in the middle, pause on the right.</summary>

@@ -42,6 +42,12 @@ public static class WorldLayout
     /// <summary>The player's place: at the left of the combat strip, two units short of the enemies' attack line at x 1.5.</summary>
     public static Vector3 PlayerPlace => new(-0.5f, CombatLineY, 0f);
 
+    /// <summary>
+    /// Where the enemies enter: on the combat line just beyond the right edge of the view, so that their
+    /// first move walks them in to the start of their line (x 6 in the authored enemy configuration).
+    /// </summary>
+    public static Vector3 EnemyEntrancePlace => new(CameraX + (UnitsAcross * 0.5f) + 1f, CombatLineY, 0f);
+
     /// <summary>The world area of the combat strip (canvas y 160-900 from the top): the characters, their bars and popups stay in it.</summary>
     public static Rect CombatStrip => Rect.FromMinMax(FromCanvas(0f, 900f), FromCanvas(ScreenFit.DefaultReference.X, 160f));
 

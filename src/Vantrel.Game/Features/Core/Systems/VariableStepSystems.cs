@@ -23,8 +23,7 @@ public sealed class VariableStepSystems : InjectableFeature
 
         Add(new UpgradesSystem(contexts));
 
-        // The player: attack, stats, spawn.
-        Add(new InjectableFeature("PlayerSystem"));
+        Add(new PlayerSystem(contexts));
 
         // Fly-to effects: a single initialise system, not a group.
         Add(new MechanicHelperInitSystem(contexts));
@@ -32,16 +31,12 @@ public sealed class VariableStepSystems : InjectableFeature
         // Spin and points collection, with the skill group nested inside (the spin count so far).
         Add(new SpinSystems(contexts));
 
-        // Health, damage and death.
-        Add(new InjectableFeature("HealthSystem"));
-
-        // Waves and the win.
-        Add(new InjectableFeature("WavesSystem"));
+        Add(new HealthSystem(contexts));
+        Add(new WavesSystem(contexts));
 
         Add(new CombatClockSystem(contexts));
 
-        // Enemies: spawn, move, attack, coin reward.
-        Add(new InjectableFeature("EnemySystem"));
+        Add(new EnemySystem(contexts));
 
         Add(new GameEventSystems(contexts));
         Add(new MetaEventSystems(contexts));

@@ -146,23 +146,23 @@ public partial class Transform
         return current;
     }
 
-    /// <summary>The first descendant (depth first, sibling order) with the given name, or null.</summary>
+    /// <summary>
+    /// The direct child with the given name if there is one, else the first match below the children,
+    /// searched the same way child by child in sibling order; null when none has the name.
+    /// </summary>
     public Transform? FindRecursive(string name)
     {
         foreach (var child in _children)
         {
-            if (child.SceneObject.IsDestroyed)
-            {
-                continue;
-            }
-
-            if (child.Name == name)
+            if (!child.SceneObject.IsDestroyed && child.Name == name)
             {
                 return child;
             }
+        }
 
-            var found = child.FindRecursive(name);
-            if (found is not null)
+        foreach (var child in _children)
+        {
+            if (!child.SceneObject.IsDestroyed && child.FindRecursive(name) is { } found)
             {
                 return found;
             }

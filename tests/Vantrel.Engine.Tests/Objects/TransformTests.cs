@@ -99,6 +99,22 @@ public sealed class TransformTests
         Assert.False(panel.IsSelfOrDescendantOf(other));
     }
 
+    [Fact]
+    public void A_search_by_name_prefers_a_direct_child_then_the_earlier_child_s_subtree()
+    {
+        var root = new SceneObject("root").Transform;
+        var first = Child(root, "First");
+        var underFirst = Child(Child(first, "Box"), "Item");
+        var second = Child(root, "Second");
+        Child(Child(second, "Box"), "Item");
+
+        Assert.Same(underFirst, root.FindRecursive("Item"));
+
+        var direct = Child(root, "Item");
+        Assert.Same(direct, root.FindRecursive("Item"));
+        Assert.Null(root.FindRecursive("Missing"));
+    }
+
     [Theory]
     [InlineData(0f, 0f, 90f)]
     [InlineData(0f, 0f, 270f)]

@@ -22,5 +22,9 @@ public static class GameConfigAssetTypes
         typeof(SkillConfig),
         typeof(UpgradeTreeConfig),
         typeof(UpgradeTypeConfig),
+        typeof(WeightedRandomConfig),
+        typeof(ScriptableFlag),
+        typeof(ActiveFlags),
+        typeof(SpriteDictionary),
     ];
 }

@@ -56,5 +56,9 @@ public sealed class ScrolledListTests
 
         scene.List.TemplateName = "Rwo";
         Assert.Throws<KeyNotFoundException>(scene.List.Init);
+        Assert.False(scene.List.IsInitialized);
+        scene.List.TemplateName = ListScene<PlainRows>.TemplateName;
+        scene.List.LoadView([1]);
+        Assert.Equal([1], ListScene<PlainRows>.RowsOf(scene.List.Children));
     }
 }

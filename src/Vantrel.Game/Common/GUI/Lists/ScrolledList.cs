@@ -75,9 +75,9 @@ public abstract class ScrolledList<TDataType, TComponentType> : SceneComponent
             ?? throw new InvalidOperationException($"The list '{Name}' has no {nameof(ScrolledPanel)} among its children.");
         _containerTransform = _container.SceneObject.RectTransform
             ?? throw new InvalidOperationException($"The panel of the list '{Name}' needs a rect transform.");
+        _itemFactory.SetTemplate(TemplateName, _containerTransform);
         _children = [];
         IsInitialized = true;
-        _itemFactory.SetTemplate(TemplateName, _containerTransform);
         _itemFactory.Prewarm(PrewarmCount);
         _transform = Transform;
     }

@@ -51,5 +51,6 @@ public static class GameRegistries
         ArgumentNullException.ThrowIfNull(registry);
         registry.RegisterAll(Look.LookSprites.All);
         registry.RegisterAll(Look.UpgradeSprites.All);
+        registry.RegisterAll(Look.ItemSprites.All);
     }
 }

@@ -58,14 +58,15 @@ public sealed class WorldLayoutTests : IDisposable
     }
 
     [Fact]
-    public void The_board_is_world_space_under_the_strip_with_cells_of_about_two_units()
+    public void The_board_is_world_space_under_the_strip_with_three_rows_of_cells_inside_its_area()
     {
         var origin = FromTop(SpaceConversion.WorldToCanvas(WorldLayout.BoardOrigin, MainCamera, Ui));
         var neighbour = FromTop(SpaceConversion.WorldToCanvas(WorldLayout.BoardOrigin + new Vector3(WorldLayout.BoardCellPitch, 0f, 0f), MainCamera, Ui));
 
         Assert.Equal(new Vector2(540f, 1300f), origin, new ToleranceComparer(0.5f));
-        Assert.Equal(304f, neighbour.X - origin.X, 2);
-        Assert.InRange(WorldLayout.BoardCellSize, 1.9f, 2.2f);
+        Assert.Equal(WorldLayout.BoardCellCanvasSize + WorldLayout.BoardCellCanvasGap, neighbour.X - origin.X, 2);
+        Assert.InRange(WorldLayout.BoardCellSize, 1.5f, 2.2f);
+        Assert.True((2f * WorldLayout.BoardCellPitch) + WorldLayout.BoardCellSize <= WorldLayout.BoardArea.Height);
         Assert.True(WorldLayout.BoardArea.Max.Y < WorldLayout.CombatStrip.Min.Y);
     }
 

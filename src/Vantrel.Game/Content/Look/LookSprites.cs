@@ -20,6 +20,9 @@ public static class LookSprites
 
     public static Sprite EmptyCell { get; } = Shape("EmptyCell", 280f, 280f, (p, b) => ShapeArt.Panel(p, b, Palette.EmptyCell, Palette.Cell, CellRadius));
 
+    /// <summary>The gold halo around a boosted cell, a little larger than the cell.</summary>
+    public static Sprite CellGlow { get; } = Shape("CellGlow", 320f, 320f, ShapeArt.CellGlowRing);
+
     public static Sprite PrimaryButton { get; } = ButtonFace("PrimaryButton", Palette.PrimaryTop, Palette.PrimaryBottom);
 
     public static Sprite SecondaryButton { get; } = ButtonFace("SecondaryButton", Palette.SecondaryTop, Palette.SecondaryBottom);
@@ -56,7 +59,7 @@ public static class LookSprites
     /// <summary>Every sprite above, for the sprite registry; declared after them so that they are made first.</summary>
     public static IReadOnlyList<Sprite> All { get; } =
     [
-        Background, Panel, Cell, EmptyCell, PrimaryButton, SecondaryButton, DisabledButton, Pill, TopBar,
+        Background, Panel, Cell, EmptyCell, CellGlow, PrimaryButton, SecondaryButton, DisabledButton, Pill, TopBar,
         BarTrack, BarFill, Coin, Gem, Star, Skull, PauseSign, Dot,
     ];
 

@@ -38,7 +38,7 @@ public static class LevelScenes
 
     private static void Build(SceneBuildContext scene)
     {
-        scene.CreateObject(BoardName).Transform.Position = WorldLayout.BoardOrigin;
+        LevelBoard.Build(scene);
         SpawnPoint(scene, PlayerSpawnPointName, WorldLayout.PlayerPlace, CharacterType.Player);
         SpawnPoint(scene, EnemySpawnPointName, WorldLayout.EnemyEntrancePlace, CharacterType.Enemy);
     }

@@ -13,6 +13,11 @@ namespace Vantrel.Content;
 /// </summary>
 internal static class GameplayScreen
 {
+    // The spin button fills the band under the board (1680-1880 from the top), centred.
+    private const float SpinButtonCentre = 1780f;
+    private const string SpinTextCode = "spin";
+    private static readonly Vector2 SpinButtonSize = new(620f, 190f);
+
     public static void Build(Transform screens)
     {
         var window = ScreenParts.CreateWindow("GameplayWindow", screens);
@@ -23,6 +28,17 @@ internal static class GameplayScreen
 
         // The attack's particles start from the points label: the budget they spend.
         PointsLabelWidget.Build(window.Transform).SceneObject.AddComponent<AddDamageParticleEmitterBehaviour>();
+        BuildSpinButton(window.Transform);
+    }
+
+    /// <summary>The large spin button under the board, off until the round's clock reaches the player's spin.</summary>
+    private static void BuildSpinButton(Transform parent)
+    {
+        var spin = LookWidgets.PrimaryButton(parent, "SpinButton", "Spin");
+        spin.SceneObject.RectTransform!.CentreAt(SpinButtonCentre, SpinButtonSize);
+        spin.Interactable = false;
+        spin.SceneObject.AddComponent<SpinButton>();
+        LookWidgets.CaptionOf(spin).Localized(SpinTextCode);
     }
 
     /// <summary>The wave bar at the top of the combat strip: the stage number and one marker per wave of the level along a track.</summary>

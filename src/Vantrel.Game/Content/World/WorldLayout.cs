@@ -10,7 +10,7 @@ namespace Vantrel.Content;
 /// <see cref="CanvasUnitsPerWorldUnit"/> canvas units; the camera is placed so that the combat strip
 /// of the layout (canvas y 160-900 from the top) holds the player on the left and the enemies' line
 /// (x 1.5 to 6 in the authored enemy configuration) to its right, and the board area below
-/// (canvas y 950-1650) is world space too, with cells of about two units. Features place their
+/// (canvas y 950-1650) is world space too, with three rows of cells of about one and a half units. Features place their
 /// objects through these names; they never derive world places from canvas pixels themselves.
 /// </summary>
 public static class WorldLayout
@@ -57,11 +57,23 @@ public static class WorldLayout
     /// <summary>The centre of the board: the origin its cells are laid out around.</summary>
     public static Vector3 BoardOrigin => new(BoardArea.Center, 0f);
 
-    /// <summary>The distance between the centres of neighbouring board cells (a 280 cell plus a 24 gap on the canvas).</summary>
-    public static float BoardCellPitch => 304f / CanvasUnitsPerWorldUnit;
+    /// <summary>
+    /// The side of a board cell on the board's own canvas (reference units): three rows of cells,
+    /// their gaps and the frame's margin fill the 700 units of the board area.
+    /// </summary>
+    public const float BoardCellCanvasSize = 212f;
 
-    /// <summary>The side of a board cell (280 on the canvas, about two units).</summary>
-    public static float BoardCellSize => 280f / CanvasUnitsPerWorldUnit;
+    /// <summary>The gap between neighbouring cells on the board's canvas.</summary>
+    public const float BoardCellCanvasGap = 18f;
+
+    /// <summary>The scale of the board's world-space canvas, whose units are those of the reference canvas.</summary>
+    public static float BoardCanvasScale => 1f / CanvasUnitsPerWorldUnit;
+
+    /// <summary>The distance between the centres of neighbouring board cells, in world units.</summary>
+    public static float BoardCellPitch => (BoardCellCanvasSize + BoardCellCanvasGap) / CanvasUnitsPerWorldUnit;
+
+    /// <summary>The side of a board cell in world units (about one and a half).</summary>
+    public static float BoardCellSize => BoardCellCanvasSize / CanvasUnitsPerWorldUnit;
 
     /// <summary>The world point the camera shows at a reference-canvas point given from the top-left corner, as the layout gives them.</summary>
     private static Vector2 FromCanvas(float x, float yFromTop)

@@ -35,7 +35,7 @@ public sealed class CoreInstaller : Installer
         // Analytics: AnalyticsInstaller.
         Install(new StorageInstaller());
         Install(new ResourceInstaller());
-        // Board: BoardInstaller.
+        Install(new BoardInstaller());
         // Skins: SkinInstaller.
         // Offers and adverts: AdsInstaller.
         Install(new SceneObjectEntityInstaller());

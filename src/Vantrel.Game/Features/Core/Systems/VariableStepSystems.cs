@@ -18,8 +18,7 @@ public sealed class VariableStepSystems : InjectableFeature
 
         Add(new RoomsSystem(contexts));
 
-        // The round's item pool: draw items and progression items.
-        Add(new InjectableFeature("CellItemsSystem"));
+        Add(new CellItemsSystem(contexts));
 
         Add(new UpgradesSystem(contexts));
 
@@ -28,7 +27,7 @@ public sealed class VariableStepSystems : InjectableFeature
         // Fly-to effects: a single initialise system, not a group.
         Add(new MechanicHelperInitSystem(contexts));
 
-        // Spin and points collection, with the skill group nested inside (the spin count so far).
+        // Spin and points collection, with the skill group nested inside.
         Add(new SpinSystems(contexts));
 
         Add(new HealthSystem(contexts));

@@ -1,12 +1,21 @@
 namespace Vantrel;
 
-/// <summary>The spin's group of the per-frame tree: the round's spin count on entering Gameplay and the collection of the board's points.</summary>
+/// <summary>
+/// The spin's group of the per-frame tree, in order: the round's spin count, the spin and its fill,
+/// the skill queue, the points collection and the item offer after a spin.
+/// </summary>
 public sealed class SpinSystems : InjectableFeature
 {
     public SpinSystems(Contexts contexts)
         : base(nameof(SpinSystems))
     {
         Add(new InitSpinCountSystem(contexts));
+        Add(new SpinSystem(contexts));
+
+        // The skill queue and its skills.
+        Add(new InjectableFeature("SkillSystem"));
+
         Add(new CollectPointsSystem(contexts));
+        Add(new NewItemOnSpinSystem(contexts));
     }
 }

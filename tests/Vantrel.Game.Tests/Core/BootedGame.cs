@@ -23,10 +23,17 @@ public sealed class BootedGame : IDisposable
     {
     }
 
-    private BootedGame(ApplicationServices? application, Action<PreferenceStore>? preferences, IInstaller[] rootInstallers)
+    /// <summary>The game on a host that <paramref name="configureHost"/> has set up first (for example a random source of its own).</summary>
+    public BootedGame(Action<TestHost> configureHost)
+        : this(null, null, [], configureHost)
+    {
+    }
+
+    private BootedGame(ApplicationServices? application, Action<PreferenceStore>? preferences, IInstaller[] rootInstallers, Action<TestHost>? configureHost = null)
     {
         GameLauncher.ResetStaticState();
         Host = new TestHost(application: application);
+        configureHost?.Invoke(Host);
         preferences?.Invoke(Host.Runtime.Application.Preferences);
         BootStrapper.BootDone += () => BootDoneCount++;
         // Unless the test brings an A/B configuration of its own, the game runs on its authored one.

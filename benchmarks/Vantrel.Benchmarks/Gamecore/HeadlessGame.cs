@@ -1,0 +1,87 @@
+using Vantrel.Content;
+using Vantrel.Engine;
+using Vantrel.Engine.Platform;
+
+namespace Vantrel.Benchmarks.Gamecore;
+
+/// <summary>
+/// The real game booted on the headless backend at 60 frames a second, for the benchmarks that
+/// measure its frames: made in the main menu, able to enter a state, disposed with the static state
+/// reset and the previous synchronization context back in place.
+/// </summary>
+internal sealed class HeadlessGame : IDisposable
+{
+    private const int MaxFrames = 600;
+
+    private readonly SynchronizationContext? _previousContext;
+    private readonly SceneContainers _containers;
+
+    public HeadlessGame()
+    {
+        GameLauncher.ResetStaticState();
+        Runtime = new EngineRuntime(new HeadlessBackend(1.0 / 60.0));
+        _previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Runtime.SynchronizationContext);
+        var booted = false;
+        BootStrapper.BootDone += () => booted = true;
+        _containers = GameLauncher.Launch(Runtime, GameLauncher.LoadConfiguration());
+        RunUntil(() => booted && Contexts.sharedInstance.meta.gameState.current == GameState.MainMenu);
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    /// <summary>Asks for <paramref name="state"/> and runs until it is current.</summary>
+    public void Enter(GameState state)
+    {
+        var core = Runtime.Scenes.GetScene(CoreScene.Name) ?? throw new InvalidOperationException("The core scene is not loaded.");
+        _containers.For(core).Resolve<GameStateService>().RequestStateChange(state);
+        RunUntil(() => Contexts.sharedInstance.meta.gameState.current == state);
+    }
+
+    public void RunFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Runtime.RunFrame();
+        }
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; throws when it does not within 600 frames.</summary>
+    public void RunUntil(Func<bool> done)
+    {
+        for (var i = 0; i < MaxFrames && !done(); i++)
+        {
+            Runtime.RunFrame();
+        }
+
+        if (!done())
+        {
+            throw new InvalidOperationException("The game did not reach the expected state.");
+        }
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/> in the loaded scenes.</summary>
+    public T Find<T>()
+        where T : SceneComponent
+    {
+        foreach (var scene in Runtime.Scenes.AllScenes)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                if (root.GetComponentInChildren<T>(includeInactive: true) is { } found)
+                {
+                    return found;
+                }
+            }
+        }
+
+        throw new InvalidOperationException($"No {typeof(T).Name} is loaded.");
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        SynchronizationContext.SetSynchronizationContext(_previousContext);
+        GameLauncher.ResetStaticState();
+    }
+}

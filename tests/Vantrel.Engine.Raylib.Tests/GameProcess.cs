@@ -9,6 +9,8 @@ namespace Vantrel.Engine.Raylib.Tests;
 /// </summary>
 internal sealed class GameProcess : IDisposable
 {
+    private const string _env = "/usr/bin/env";
+
     private readonly Process _process;
     private readonly List<string> _lines = [];
     private readonly Lock _linesLock = new();
@@ -38,13 +40,18 @@ internal sealed class GameProcess : IDisposable
 
     public static GameProcess Start(params string[] args)
     {
-        var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Vantrel"))
+        // A test run started in the background or under nohup hands its children the quit signals
+        // ignored, and the game rightly keeps an inherited ignore; the trials start it as a player
+        // would, with the signals at their defaults.
+        var info = new ProcessStartInfo(_env)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        info.ArgumentList.Add("--default-signal=HUP,INT,TERM");
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vantrel"));
         foreach (var arg in args)
         {
             info.ArgumentList.Add(arg);

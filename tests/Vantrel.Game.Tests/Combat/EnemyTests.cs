@@ -182,6 +182,28 @@ public sealed class EnemyTests
         Assert.Equal(Color.White.WithAlpha(0f), widget.takeDamageRenderer.Color);
     }
 
+    [Fact]
+    public void A_coin_returned_early_and_handed_out_again_is_neither_moved_nor_taken_back_by_its_old_flight()
+    {
+        using var round = CombatRound.Start(configure: r => r.EnemyConfig.moneyPerCoin = 10);
+        var config = round.EnemyConfig;
+        var pool = round.Game.CoreContainer.Resolve<Vantrel.Common.IObjectPoolService>();
+        round.Enemy.ReplaceEnemyCoinReward(10);
+        round.Hit(round.Enemy, 1000);
+        round.Step();
+        round.StepSeconds(config.dropDuration * 0.5);
+        var dropped = round.Game.Host.FindComponents<SpriteRenderer>().Single(r => r.SceneObject.Name.StartsWith("Coin", StringComparison.Ordinal) && r.SceneObject.ActiveInHierarchy).SceneObject;
+
+        pool.Destroy(dropped);
+        var reused = pool.Create("Coin", new Vector3(-3f, 2f, 0f), Quaternion.Identity);
+        round.StepSeconds(config.dropDuration + config.collectDelay + config.collectDuration + 0.2);
+
+        Assert.Same(dropped, reused);
+        Assert.True(reused.ActiveSelf);
+        Assert.Equal(new Vector3(-3f, 2f, 0f), reused.Transform.Position);
+        Assert.Equal(0, RoundCoins(round));
+    }
+
     private static int CoinsInFlight(CombatRound round) =>
         round.Game.Host.FindComponents<SpriteRenderer>().Count(r => r.Sprite == Content.Look.LookSprites.Coin && r.SceneObject.ActiveInHierarchy && r.SceneObject.Name.StartsWith("Coin", StringComparison.Ordinal));
 

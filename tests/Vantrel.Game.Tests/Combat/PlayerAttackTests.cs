@@ -132,6 +132,32 @@ public sealed class PlayerAttackTests
     }
 
     [Fact]
+    public void A_pause_during_the_attack_neither_deals_a_partial_hit_nor_gives_points_back()
+    {
+        using var round = CombatRound.Start();
+        var enemy = round.Enemy;
+        round.PlaceEnemy(enemy, round.EnemyConfig.attackXPosition);
+        enemy.ReplaceHealth(50);
+        round.World.ReplaceTotalPoints(20);
+        var requests = new List<int>();
+        round.World.GetGroup(GameMatcher.DealDamageRequest).OnEntityAdded += (_, e, _, _) => requests.Add(e.dealDamageRequest.amount);
+
+        round.EnterPhase(CombatClockState.PlayerAttack);
+        round.StepSeconds(0.6);
+        round.World.isPaused = true;
+        round.Game.Host.Clock.TimeScale = 0f;
+        round.StepSeconds(3);
+        Assert.Empty(requests);
+        round.World.isPaused = false;
+        round.Game.Host.Clock.TimeScale = 1f;
+        round.StepSeconds(4);
+
+        Assert.Equal([20], requests);
+        Assert.Equal(0, round.World.totalPoints.value);
+        Assert.Equal(30, enemy.health.value);
+    }
+
+    [Fact]
     public void Entering_the_main_menu_from_gameplay_keeps_the_same_player()
     {
         using var round = CombatRound.Start();

@@ -121,6 +121,7 @@ public static class GameLauncher
         ModalWindowParams.Localization = null;
         VtrLogger.ResetStaticState();
         MechanicsHelper.Reset();
+        SkinCommands.ResetStaticState();
     }
 
     // The registries of scenes, templates and sprites, and the scenes the scene singletons search.

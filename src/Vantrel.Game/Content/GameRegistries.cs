@@ -43,6 +43,7 @@ public static class GameRegistries
         ArgumentNullException.ThrowIfNull(registry);
         registry.RegisterAll(Effects.EffectTemplates.All);
         registry.RegisterAll(Characters.CombatTemplates.All);
+        registry.RegisterAll(Skins.SkinTemplates.All);
     }
 
     /// <summary>Registers every sprite that configuration may name.</summary>

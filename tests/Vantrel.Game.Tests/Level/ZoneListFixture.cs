@@ -6,8 +6,8 @@ namespace Vantrel.Game.Tests.Level;
 
 /// <summary>
 /// Zone lists made in code for the booted game: zones of the given level counts, each level a
-/// configuration of its own on one of the game's level scenes, and the authored player and enemy
-/// configuration and upgrade tree beside them.
+/// configuration of its own on one of the game's level scenes, and every other authored
+/// configuration beside them.
 /// </summary>
 public static class ZoneListFixture
 {
@@ -36,7 +36,7 @@ public static class ZoneListFixture
         var map = new ABTestConfigMap
         {
             forceDefault = true,
-            defaultConfig = new GameConfiguration { name = "Levels", configs = [authored.GetConfig<PlayerConfig>()!, authored.GetConfig<EnemyConfig>()!, authored.GetConfig<UpgradeTreeConfig>()!, zones] },
+            defaultConfig = new GameConfiguration { name = "Levels", configs = [.. authored.configs.Where(static c => c is not ZoneList), zones] },
         };
         var game = new BootedGame(
             preferences =>

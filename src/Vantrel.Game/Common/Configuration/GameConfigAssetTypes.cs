@@ -26,5 +26,11 @@ public static class GameConfigAssetTypes
         typeof(ScriptableFlag),
         typeof(ActiveFlags),
         typeof(SpriteDictionary),
+        typeof(CollectibleConfig),
+        typeof(OffersConfig),
+        typeof(SkinsConfig),
+        typeof(Skin),
+        typeof(HapticFeedbackConfig),
+        typeof(IAPConfig),
     ];
 }

@@ -36,12 +36,12 @@ public sealed class CoreInstaller : Installer
         Install(new StorageInstaller());
         Install(new ResourceInstaller());
         Install(new BoardInstaller());
-        // Skins: SkinInstaller.
-        // Offers and adverts: AdsInstaller.
+        Install(new SkinInstaller());
+        Install(new AdsInstaller());
         Install(new SceneObjectEntityInstaller());
         Install(new TimerInstaller());
         Install(new UpgradesInstaller());
-        // Haptic feedback: HapticFeedbackInstaller.
+        Install(new HapticFeedbackInstaller());
     }
 
     private GameController FindGameController()

@@ -17,18 +17,15 @@ public sealed class FixedStepSystems : InjectableFeature
 
         Add(new TimerSystem(contexts));
 
-        // Physics stepping and the rigid-body sync.
-        Add(new InjectableFeature("PhysicsSystem"));
+        Add(new PhysicsSystem(contexts));
 
-        // Level pickups and offers.
-        Add(new InjectableFeature("CollectibleSystems"));
+        Add(new CollectibleSystems(contexts));
 
         Add(new ResourceSystems(contexts));
 
         Add(new SaveSystem(contexts));
 
-        // Haptic feedback on triggers.
-        Add(new InjectableFeature("HapticFeedbackFixedStepSystem"));
+        Add(new HapticFeedbackFixedStepSystem(contexts));
 
         Add(new InputCleanupSystems(contexts));
     }

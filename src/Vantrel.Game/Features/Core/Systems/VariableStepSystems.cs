@@ -43,8 +43,7 @@ public sealed class VariableStepSystems : InjectableFeature
         // Analytics events.
         Add(new InjectableFeature("AnalyticsSystem"));
 
-        // Haptic feedback of the frame.
-        Add(new InjectableFeature("HapticFeedbackVariableStepSystem"));
+        Add(new HapticFeedbackVariableStepSystem(contexts));
 
         Add(new GameCleanupSystems(contexts));
         Add(new MetaCleanupSystems(contexts));

@@ -1,0 +1,10 @@
+namespace Vantrel;
+
+/// <summary>Marks a field that holds a store product id, with the label an editor shows for it.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class ProductIdAttribute : Attribute
+{
+    public ProductIdAttribute(string label) => this.label = label;
+
+    public string label { get; }
+}

@@ -53,5 +53,6 @@ public static class GameRegistries
         registry.RegisterAll(Look.LookSprites.All);
         registry.RegisterAll(Look.UpgradeSprites.All);
         registry.RegisterAll(Look.ItemSprites.All);
+        registry.RegisterAll(Look.ExtraSprites.All);
     }
 }

@@ -1,0 +1,6 @@
+namespace Vantrel;
+
+/// <summary>A purchase button of the skin shop kept for its scenes; the shop sells nothing here.</summary>
+public class RVShopButton : ShopPurchaseButton
+{
+}

@@ -11,10 +11,10 @@ namespace Vantrel.Content;
 /// </summary>
 internal static class PointsLabelWidget
 {
-    /// <summary>The label's centre below the top of the screen: on the seam of the strip (to 900) and the board (from 950).</summary>
-    public const float CentreFromTop = 925f;
+    /// <summary>The label's centre below the top of the screen: at the foot of the strip (to 900), clear of the board's frame (from 950).</summary>
+    public const float CentreFromTop = 893f;
 
-    private static readonly Vector2 _size = new(340f, 104f);
+    private static readonly Vector2 _size = new(340f, 96f);
 
     public static TotalPointsLabel Build(Transform parent)
     {

@@ -12,8 +12,7 @@ public sealed class SpinSystems : InjectableFeature
         Add(new InitSpinCountSystem(contexts));
         Add(new SpinSystem(contexts));
 
-        // The skill queue and its skills.
-        Add(new InjectableFeature("SkillSystem"));
+        Add(new SkillSystem(contexts));
 
         Add(new CollectPointsSystem(contexts));
         Add(new NewItemOnSpinSystem(contexts));

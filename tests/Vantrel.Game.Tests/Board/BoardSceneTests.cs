@@ -91,6 +91,9 @@ public sealed class BoardSceneTests
         round.OwnItems(1);
         round.Play();
         round.SpinUntilFilled();
+
+        // The spin's own end is called off: its points collection would show the sums once more.
+        round.Game.CoreContainer.Resolve<Vantrel.Common.RoundTimeline>().KillRound();
         var views = round.Host.FindComponents<CellViewBehaviour>();
         var filled = views.Single(v => v.Entity!.hasCellItem);
         var empty = views.First(v => !v.Entity!.hasCellItem);

@@ -139,6 +139,23 @@ public sealed class MechanicsHelperTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Flights_cut_short_by_the_end_of_the_round_never_call_back_and_still_go_back_to_their_pools()
+    {
+        var landed = 0;
+        MechanicsHelper.AnimateParticle(Vector2.Zero, new Vector2(4f, 0f), 1f, 0.5f, 0f, EffectTemplates.PointsParticle, () => landed++);
+        MechanicsHelper.AnimateSprite(Vector2.Zero, new Vector2(4f, 0f), 0.25f, Content.Look.LookSprites.Star, 0.5f, 0f);
+        var particle = FlownInstance(EffectTemplates.PointsParticle);
+        var sprite = FlownInstance(EffectTemplates.FlyingSprite);
+        _game.Host.StepSeconds(0.2);
+
+        _game.CoreContainer.Resolve<RoundTimeline>().KillRound();
+        _game.Host.StepSeconds(1);
+
+        Assert.Equal(0, landed);
+        Assert.All([particle, sprite], o => Assert.True(o.GetComponent<PooledInstance>()!.Pool.IsIdle(o)));
+    }
+
     public void Dispose() => _game.Dispose();
 
     /// <summary>The instance of <paramref name="template"/> handed out last: the last active child of its pool object.</summary>

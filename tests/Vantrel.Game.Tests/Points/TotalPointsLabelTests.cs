@@ -82,13 +82,17 @@ public sealed class TotalPointsLabelTests : IDisposable
     }
 
     [Fact]
-    public void The_label_stands_between_the_combat_strip_and_the_board()
+    public void The_label_stands_at_the_foot_of_the_combat_strip_clear_of_the_board()
     {
         EnterGameplay();
         var camera = Camera.FindMain(_game.Host.Runtime)!;
-        var world = SpaceConversion.UiToWorld(PointsLabel.SceneObject.RectTransform!, camera);
+        var screen = UiGeometry.ScreenRect(PointsLabel.SceneObject.RectTransform!);
+        var bottom = SpaceConversion.ScreenToWorld(screen.Min, camera).Y;
+        var centre = SpaceConversion.UiToWorld(PointsLabel.SceneObject.RectTransform!, camera).Y;
+        var strip = Content.WorldLayout.CombatStrip;
 
-        Assert.InRange(world.Y, Content.WorldLayout.BoardArea.Max.Y, Content.WorldLayout.CombatStrip.Min.Y);
+        Assert.True(bottom >= Content.WorldLayout.BoardArea.Max.Y, $"The label reaches down to {bottom}, into the board (from {Content.WorldLayout.BoardArea.Max.Y}).");
+        Assert.InRange(centre, strip.Min.Y - 0.5f, strip.Min.Y + (strip.Height * 0.15f));
     }
 
     public void Dispose() => _game.Dispose();

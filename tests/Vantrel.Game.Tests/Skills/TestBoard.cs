@@ -7,16 +7,15 @@ using Vantrel.Game.Tests.Core;
 namespace Vantrel.Game.Tests.Skills;
 
 /// <summary>
-/// A booted game in its first round with a board of cells made as the level's cells are (a scene
-/// object with its Game entity: a cell at a board position, with bonus points and a world place) and
-/// items put into them as a spin puts them (placement order is the order of <see cref="Place"/>).
+/// A booted game in its first round, on the level's own 3x3 board, with items put into its cells as
+/// a spin puts them (placement order is the order of <see cref="Place"/>) and the clock and the
+/// reels driven by hand, so each skill can be played on a board laid out for it.
 /// </summary>
 public sealed class TestBoard : IDisposable
 {
     private readonly Dictionary<(int X, int Y), GameEntity> _cells = [];
-    private readonly Scene _scene;
 
-    public TestBoard(int columns = 3, int rows = 3)
+    public TestBoard()
     {
         Game = BootedGame.InMainMenu();
         Game.Host.Click(Game.Host.FindComponents<Button>().Single(b => b.Name == "PlayButton"));
@@ -25,13 +24,9 @@ public sealed class TestBoard : IDisposable
         // The round opens with the first enemy walking in; the board's turn comes once the clock waits for a spin.
         Game.Host.StepUntil(() => Game.Contexts.game.hasCombatClock && Game.Contexts.game.combatClock.current == CombatClockState.PlayerSpin, maxFrames: 300);
         Game.Host.StepFrames(1);
-        _scene = Game.Host.Scenes.LoadedScenes.Single(s => LevelScenes.Names.Contains(s.Name));
-        for (var y = 0; y < rows; y++)
+        foreach (var cell in Contexts.game.GetGroup(GameMatcher.Cell).GetEntities())
         {
-            for (var x = 0; x < columns; x++)
-            {
-                _cells[(x, y)] = MakeCell(x, y);
-            }
+            _cells.Add((cell.boardPosition.value.X, cell.boardPosition.value.Y), cell);
         }
     }
 
@@ -43,9 +38,8 @@ public sealed class TestBoard : IDisposable
 
     public GameEntity this[int x, int y] => _cells[(x, y)];
 
-    /// <summary>The world place of the cell at (x, y): a cell pitch apart, around the board's centre.</summary>
-    public static Vector3 PlaceOf(int x, int y) =>
-        WorldLayout.BoardOrigin + (new Vector3(x - 1, y - 1, 0f) * WorldLayout.BoardCellPitch);
+    /// <summary>The world place of the cell at (x, y).</summary>
+    public Vector3 PlaceOf(int x, int y) => this[x, y].transform.instance.Position;
 
     /// <summary>A kind of item with the given base points and skill.</summary>
     public static CellItemConfig ItemKind(string name, int points, SkillConfig? skill = null) =>
@@ -77,17 +71,4 @@ public sealed class TestBoard : IDisposable
     }
 
     public void Dispose() => Game.Dispose();
-
-    private GameEntity MakeCell(int x, int y)
-    {
-        var cellObject = _scene.CreateObject($"TestCell_{x}_{y}");
-        cellObject.Transform.Position = PlaceOf(x, y);
-        var cell = Contexts.game.CreateEntity();
-        cell.isCell = true;
-        cell.AddBoardPosition(new Vector2Int(x, y));
-        cell.AddBonusPoints(0, false, 0, false);
-        cell.AddTransform(cellObject.Transform);
-        cell.AddSceneObject(cellObject);
-        return cell;
-    }
 }

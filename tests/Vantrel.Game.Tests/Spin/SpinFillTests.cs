@@ -143,11 +143,12 @@ public sealed class SpinFillTests
 
         round.Host.StepSeconds(spinning - 0.1);
         Assert.True(round.Context.isSpinning);
-        Assert.False(round.Context.isItemSkillChecking);
+        Assert.False(round.Context.hasSkillsCheck);
         round.Host.StepSeconds(0.15);
 
+        // The skill check began: its queue was built (and, with no skill on the board, is already done).
         Assert.False(round.Context.isSpinning);
-        Assert.True(round.Context.isItemSkillChecking);
+        Assert.True(round.Context.hasSkillsCheck);
     }
 
     private static SpinResultConfig Script(int spinNumber, params (CellItemConfig Item, int X, int Y)[] placements) => new()

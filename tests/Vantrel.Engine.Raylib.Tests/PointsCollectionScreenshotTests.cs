@@ -41,7 +41,6 @@ public sealed class PointsCollectionScreenshotTests : IDisposable
             var containers = GameLauncher.LaunchGame(runtime);
             RunUntil(runtime, () => Contexts.sharedInstance is { } c && c.meta.hasGameState && c.meta.gameState.current == GameState.MainMenu);
             var core = runtime.Scenes.GetScene(CoreScene.Name)!;
-            var config = containers.For(core).Resolve<PlayerConfig>();
             containers.For(core).Resolve<GameStateService>().RequestStateChange(GameState.Gameplay);
             RunUntil(runtime, () => Contexts.sharedInstance.game.hasCombatClock && LoadingScreenGone(runtime));
             RunFrames(runtime, 30);
@@ -51,8 +50,14 @@ public sealed class PointsCollectionScreenshotTests : IDisposable
             game.ReplaceCombatClock(CombatClockState.PlayerSpin, game.combatClock.current);
             game.CreateEntity().isSpinRequest = true;
             RunUntil(runtime, () => FlyingPoints(runtime).Any(), maxFrames: 1800);
-            RunFrames(runtime, (int)(config.collectionTime * 0.8f * 60f));
 
+            // Well on their way (however long the window's frames take), then held still for the shot.
+            var first = FlyingPoints(runtime).First();
+            var start = first.Transform.Position;
+            RunUntil(runtime, () => !first.head!.ActiveSelf || Vector3.Distance(first.Transform.Position, start) > 1.5f);
+            runtime.Clock.TimeScale = 0f;
+            backend.RequestScreenshot(flightShot);
+            runtime.RunFrame();
             var camera = Camera.FindMain(runtime)!;
             foreach (var particle in FlyingPoints(runtime))
             {
@@ -60,12 +65,14 @@ public sealed class PointsCollectionScreenshotTests : IDisposable
                 flying.Add(new Vector2(screen.X, screen.Y));
             }
 
-            backend.RequestScreenshot(flightShot);
-            runtime.RunFrame();
+            runtime.Clock.TimeScale = 1f;
             RunUntil(runtime, () => game.hasTotalPoints);
-            RunFrames(runtime, 45);
             budget = game.totalPoints.value;
-            shownBudget = runtime.Scenes.FindAll<TotalPointsLabel>(includeInactive: false).Single().text.Text;
+
+            // The count reaches the budget before the player's attack begins to spend it.
+            var label = runtime.Scenes.FindAll<TotalPointsLabel>(includeInactive: false).Single();
+            RunUntil(runtime, () => label.Shown == budget, maxFrames: 60);
+            shownBudget = label.text.Text;
             backend.RequestScreenshot(budgetShot);
             runtime.RunFrame();
             application.Shutdown();

@@ -43,6 +43,7 @@ public static class CoreScene
         scene.AddInstaller(new ABTestConsoleInstaller());
         scene.CreateObject("ConsoleCommands").AddComponent<ConsoleCommands>();
         scene.CreateObject("LevelConsoleCommands").AddComponent<LevelConsoleCommands>();
+        scene.CreateObject("AnalyticsApplicationEvents").AddComponent<AnalyticsApplicationEvents>();
 
         UiElements.CreateEventSystem(scene.Scene);
         var canvas = UiElements.CreateCanvas(scene.Scene, "UI");

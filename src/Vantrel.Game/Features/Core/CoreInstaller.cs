@@ -32,7 +32,7 @@ public sealed class CoreInstaller : Installer
         Install(new SaveInstaller());
         Install(new ComponentCacheInstaller());
         Install(new GameStateInstaller());
-        // Analytics: AnalyticsInstaller.
+        Install(new AnalyticsInstaller());
         Install(new StorageInstaller());
         Install(new ResourceInstaller());
         Install(new BoardInstaller());

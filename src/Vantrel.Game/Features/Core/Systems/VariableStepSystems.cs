@@ -40,8 +40,7 @@ public sealed class VariableStepSystems : InjectableFeature
         Add(new GameEventSystems(contexts));
         Add(new MetaEventSystems(contexts));
 
-        // Analytics events.
-        Add(new InjectableFeature("AnalyticsSystem"));
+        Add(new AnalyticsSystem(contexts));
 
         Add(new HapticFeedbackVariableStepSystem(contexts));
 

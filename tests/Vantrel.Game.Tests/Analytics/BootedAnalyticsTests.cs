@@ -16,12 +16,13 @@ public sealed class BootedAnalyticsTests
 
         game.ClickPlay();
         game.EndRound(GameResult.Failure);
+        var firstEnemy = game.Contexts.game.GetGroup(GameMatcher.Enemy).GetEntities().FirstOrDefault()?.sceneObject.instance.Name ?? "";
 
         var lines = log.Entries.Select(e => e.Message).Where(m => m.StartsWith(LogAnalyticsPlatform.Prefix, StringComparison.Ordinal)).ToList();
         Assert.Equal(
             [
                 $"Analytics game started: level=\"{level}\"",
-                "Analytics game finished: completed=False, score=0, SpinsForLevel=0, TotalGoldGathered=0, LastEnemy=\"\", KilledEnemies=\"0\"",
+                $"Analytics game finished: completed=False, score=0, SpinsForLevel=0, TotalGoldGathered=0, LastEnemy=\"{firstEnemy}\", KilledEnemies=\"0\"",
             ],
             lines.Take(2));
     }

@@ -84,6 +84,14 @@ public sealed partial class ImmediateGui
         }
     }
 
+    /// <summary>The size a control of <paramref name="text"/> in the style named takes when no width is given (a tool that wraps a row asks it first).</summary>
+    public Vector2 ControlSize(string text, string? style = null)
+    {
+        var controlStyle = StyleOf(style, GuiStyleSheet.Button);
+        var size = TextSize(text, controlStyle) + new Vector2(controlStyle.Padding.Horizontal, controlStyle.Padding.Vertical);
+        return new Vector2(MathF.Max(size.X, controlStyle.FixedWidth ?? controlStyle.MinWidth), MathF.Max(size.Y, controlStyle.FixedHeight ?? controlStyle.MinHeight));
+    }
+
     /// <summary>The space between a toggle's box and its caption.</summary>
     private const float CheckGap = 6f;
 

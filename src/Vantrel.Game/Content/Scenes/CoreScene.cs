@@ -6,7 +6,7 @@ namespace Vantrel.Content;
 
 /// <summary>
 /// The core scene: the main loop, the per-frame dispatch, the hosts of delayed calls, the world cameras,
-/// the object pools, the A/B console commands and the screens of the three game states (one visible at
+/// the object pools, the A/B console commands, the configuration editor and the screens of the three game states (one visible at
 /// a time). Its container is a
 /// child of the boot scene's; the A/B-tested configuration comes from the root container.
 /// </summary>
@@ -44,6 +44,8 @@ public static class CoreScene
         scene.CreateObject("ConsoleCommands").AddComponent<ConsoleCommands>();
         scene.CreateObject("LevelConsoleCommands").AddComponent<LevelConsoleCommands>();
         scene.CreateObject("AnalyticsApplicationEvents").AddComponent<AnalyticsApplicationEvents>();
+        scene.AddInstaller(new RuntimeConfigEditorInstaller());
+        scene.CreateObject("RuntimeConfigEditor").AddComponent<RuntimeConfigEditor>();
 
         UiElements.CreateEventSystem(scene.Scene);
         var canvas = UiElements.CreateCanvas(scene.Scene, "UI");

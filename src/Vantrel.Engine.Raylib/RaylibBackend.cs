@@ -25,6 +25,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private int _targetFrameRate = -1;
     private bool _drawing;
     private bool _hasFrame;
+    private bool _frameShown;
     private bool _closeReported;
     private WindowEvents _pending;
     private string? _screenshotPath;
@@ -128,6 +129,10 @@ public sealed class RaylibBackend : IPlatformBackend
     public void RenderFrame(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+
+        // The first frame draws its shapes directly: rasterising them into textures pays only from
+        // the next frame on, and would keep the first frame from the screen for longer.
+        _sceneRenderer.CachesShapes = _hasFrame;
         _sceneRenderer.Build(runtime, _frame);
         BeginDrawing();
         _window.Draw(_frame);
@@ -152,6 +157,11 @@ public sealed class RaylibBackend : IPlatformBackend
 
         Rl.EndDrawing();
         _drawing = false;
+        if (_hasFrame && !_frameShown)
+        {
+            _frameShown = true;
+            StartupTrace.Mark("first frame shown");
+        }
     }
 
     /// <exception cref="InvalidOperationException">No frame has been drawn yet.</exception>

@@ -5,7 +5,8 @@ using Vantrel.Engine.Raylib;
 namespace Vantrel;
 
 /// <summary>
-/// Entry point: reads the command line, takes the data folder, opens the window on the Raylib backend
+/// Entry point: reads the command line, starts the start-up work of the workers (<see cref="StartupPreparation"/>),
+/// takes the data folder, opens the window on the Raylib backend
 /// and runs the game. Exit status: 0 after a normal quit, 1 when the game cannot start or stops on an
 /// error, 2 for a command line it does not understand (nothing is written then).
 /// </summary>
@@ -15,6 +16,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        StartupTrace.Mark("main entered");
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -28,6 +30,7 @@ public static class Program
             return 0;
         }
 
+        var preparation = StartupPreparation.Start();
         ApplicationEnvironment environment;
         try
         {
@@ -49,7 +52,7 @@ public static class Program
             using var signals = QuitSignals.Register(application.Events);
             try
             {
-                return Run(options, application);
+                return Run(options, application, preparation);
             }
             catch (ConfigLoadException e)
             {
@@ -99,7 +102,7 @@ public static class Program
         }
     }
 
-    private static int Run(LaunchOptions options, ApplicationServices application)
+    private static int Run(LaunchOptions options, ApplicationServices application, StartupPreparation preparation)
     {
         RaylibLibraryLog.Verbose = options.Verbose;
         ConsoleLogSink.ShowDebug = options.Verbose;
@@ -109,7 +112,9 @@ public static class Program
         using var backend = new RaylibBackend(new WindowOptions { Title = ProductName });
         using var runtime = new EngineRuntime(backend, application);
         runtime.UseAudioBackend(audio);
-        Boot(runtime);
+        StartupTrace.Mark("window open");
+        Boot(runtime, preparation.TakeConfiguration());
+        StartupTrace.Mark("game launched");
         if (options.ScreenshotPath is not { } path)
         {
             runtime.Run();
@@ -125,6 +130,7 @@ public static class Program
             }
 
             runtime.RunFrame();
+            StartupTrace.Mark($"frame {frame}");
         }
 
         application.Shutdown();
@@ -138,9 +144,9 @@ public static class Program
     }
 
     /// <summary>Starts the game on the runtime, with the developer console over it (backquote opens it).</summary>
-    private static void Boot(EngineRuntime runtime)
+    private static void Boot(EngineRuntime runtime, ABTestConfigMap configuration)
     {
-        GameLauncher.LaunchGame(runtime);
+        GameLauncher.LaunchGame(runtime, configuration);
         ConsoleOverlay.Attach(runtime);
     }
 }

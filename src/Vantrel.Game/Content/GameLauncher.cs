@@ -24,7 +24,24 @@ public static class GameLauncher
     {
         ArgumentNullException.ThrowIfNull(runtime);
         PrepareRuntime(runtime);
-        var map = LoadConfigurationMap(GameConfigLoader.Create(runtime), configurationDirectory);
+        return StartGame(runtime, LoadConfigurationMap(GameConfigLoader.Create(runtime), configurationDirectory));
+    }
+
+    /// <summary>
+    /// Starts the shipped game on a runtime with configuration already loaded (by
+    /// <see cref="LoadConfigurationMap(string?)"/>, which may run on another thread meanwhile): as
+    /// <see cref="LaunchGame(EngineRuntime, string?)"/> without reading the configuration again.
+    /// </summary>
+    public static SceneContainers LaunchGame(EngineRuntime runtime, ABTestConfigMap configuration)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(configuration);
+        PrepareRuntime(runtime);
+        return StartGame(runtime, configuration);
+    }
+
+    private static SceneContainers StartGame(EngineRuntime runtime, ABTestConfigMap map)
+    {
         var containers = CreateGameRoot(runtime, map);
         runtime.Scenes.LoadAsync(0);
         return containers;

@@ -1,9 +1,12 @@
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Vantrel.Injection.Reflection;
 
-/// <summary>The constructor the container calls for a type, with a compiled call that takes its arguments from an array.</summary>
+/// <summary>
+/// The constructor the container calls for a type, through a reflection invoker that takes its
+/// arguments from an array. Reflection rather than compiled expressions: the container injects each
+/// type a few times, mostly while scenes load, where compiling a call costs far more than it saves.
+/// </summary>
 internal sealed class ConstructorPlan
 {
     private ConstructorPlan(Dependency[] parameters, Func<object?[], object> factory)
@@ -21,11 +24,9 @@ internal sealed class ConstructorPlan
     {
         var parameters = constructor.GetParameters();
         var dependencies = Dependency.ForParameters(parameters);
-        var arguments = Expression.Parameter(typeof(object?[]), "arguments");
-        var body = Expression.Convert(
-            Expression.New(constructor, MethodInjector.Arguments(parameters, arguments)),
-            typeof(object));
-        return new ConstructorPlan(dependencies, Expression.Lambda<Func<object?[], object>>(body, arguments).Compile());
+        var invoker = ConstructorInvoker.Create(constructor);
+        var count = parameters.Length;
+        return new ConstructorPlan(dependencies, arguments => invoker.Invoke(arguments.AsSpan(0, count)));
     }
 
     /// <summary>

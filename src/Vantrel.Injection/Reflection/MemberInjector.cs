@@ -1,9 +1,8 @@
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Vantrel.Injection.Reflection;
 
-/// <summary>An injected field or property of a type, with a compiled setter.</summary>
+/// <summary>An injected field or property of a type, with a reflection setter (see <see cref="ConstructorPlan"/>).</summary>
 internal sealed class MemberInjector
 {
     private MemberInjector(Dependency dependency, Action<object, object?> setter)
@@ -32,35 +31,17 @@ internal sealed class MemberInjector
         return new(Dependency.ForMember(property.PropertyType, attribute), MethodSetter(property, setter));
     }
 
-    private static Action<object, object?> FieldSetter(FieldInfo field)
-    {
-        // A compiled assignment cannot write a read-only field or into a boxed struct; reflection can.
-        if (field.IsInitOnly || field.DeclaringType!.IsValueType)
-        {
-            return field.SetValue;
-        }
-
-        var target = Expression.Parameter(typeof(object), "target");
-        var value = Expression.Parameter(typeof(object), "value");
-        var assign = Expression.Assign(
-            Expression.Field(Expression.Convert(target, field.DeclaringType), field),
-            Expression.Convert(value, field.FieldType));
-        return Expression.Lambda<Action<object, object?>>(assign, target, value).Compile();
-    }
+    private static Action<object, object?> FieldSetter(FieldInfo field) => field.SetValue;
 
     private static Action<object, object?> MethodSetter(PropertyInfo property, MethodInfo setter)
     {
         if (property.DeclaringType!.IsValueType)
         {
+            // The invoker would set a copy of a boxed struct; reflection sets the box itself.
             return property.SetValue;
         }
 
-        var target = Expression.Parameter(typeof(object), "target");
-        var value = Expression.Parameter(typeof(object), "value");
-        var call = Expression.Call(
-            Expression.Convert(target, property.DeclaringType),
-            setter,
-            Expression.Convert(value, property.PropertyType));
-        return Expression.Lambda<Action<object, object?>>(call, target, value).Compile();
+        var invoker = System.Reflection.MethodInvoker.Create(setter);
+        return (target, value) => invoker.Invoke(target, value);
     }
 }

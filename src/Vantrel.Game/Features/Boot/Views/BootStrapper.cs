@@ -4,8 +4,9 @@ using Vantrel.Injection;
 namespace Vantrel;
 
 /// <summary>
-/// Runs start-up once, before its first frame, as one routine on the main thread: loads the core
-/// scene and the further scenes one after the other, makes the core scene active, awaits the boot
+/// Runs start-up once, as one routine on the main thread: lets the first frame show the loading
+/// screen alone (the scenes' building waits for the next frame), then loads the core scene and the
+/// further scenes one after the other, makes the core scene active, awaits the boot
 /// operations in order, raises <see cref="BootDone"/> and destroys its own object. The frames and
 /// both system trees go on while it waits.
 /// </summary>
@@ -44,6 +45,8 @@ public sealed class BootStrapper : SceneComponent
         try
         {
             Clock.TargetFrameRate = 60;
+            step = "showing the loading screen";
+            await RequireRuntime().Awaits.NextFrame();
             step = "loading the scenes";
             await LoadScenes();
             step = "making the core scene active";

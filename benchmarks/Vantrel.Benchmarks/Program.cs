@@ -1,9 +1,22 @@
 using BenchmarkDotNet.Running;
+using Vantrel.Benchmarks.Rendering;
 
 namespace Vantrel.Benchmarks;
 
-/// <summary>Runs the benchmarks chosen on the command line (for example --filter *Entity*).</summary>
+/// <summary>
+/// Runs the benchmarks chosen on the command line (for example --filter *Entity*), or with
+/// <c>window-frames N</c> times the busy scene's frames in the real window (see <see cref="WindowFrameTimes"/>).
+/// </summary>
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == WindowFrameTimes.Command)
+        {
+            return WindowFrameTimes.Run(args[1..]);
+        }
+
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

@@ -141,6 +141,11 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public void EndFrame(int targetFrameRate)
     {
+        if (_window.Options.Unpaced)
+        {
+            targetFrameRate = 0;
+        }
+
         if (targetFrameRate != _targetFrameRate)
         {
             _targetFrameRate = targetFrameRate;

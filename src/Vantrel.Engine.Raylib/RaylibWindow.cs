@@ -53,7 +53,7 @@ public sealed class RaylibWindow : IDisposable
         }
 
         Rl.SetExitKey(KeyboardKey.Null);
-        Rl.SetTargetFPS(Math.Max(0, options.TargetFrameRate));
+        Rl.SetTargetFPS(options.Unpaced ? 0 : Math.Max(0, options.TargetFrameRate));
         Options = options;
         _renderer = new RaylibRenderer();
     }

@@ -14,6 +14,12 @@ public static class Program
 {
     public const string ProductName = "Reelbound";
 
+    /// <summary>
+    /// Set to any non-empty value, the window runs unpaced (see <see cref="WindowOptions.Unpaced"/>):
+    /// a switch for benchmarks that time the game's frames, not a player's option.
+    /// </summary>
+    public const string UnpacedVariable = "VANTREL_UNPACED";
+
     public static int Main(string[] args)
     {
         StartupTrace.Mark("main entered");
@@ -109,7 +115,8 @@ public static class Program
 
         // Declared first so it is disposed last, after the runtime that plays through it.
         using var audio = new RaylibAudioBackend();
-        using var backend = new RaylibBackend(new WindowOptions { Title = ProductName });
+        var unpaced = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(UnpacedVariable));
+        using var backend = new RaylibBackend(new WindowOptions { Title = ProductName, Unpaced = unpaced });
         using var runtime = new EngineRuntime(backend, application);
         runtime.UseAudioBackend(audio);
         StartupTrace.Mark("window open");

@@ -21,7 +21,7 @@ internal static class RaylibLoader
         var options = Activator.CreateInstance(optionsType)!;
         optionsType.GetProperty("Width")!.SetValue(options, width);
         optionsType.GetProperty("Height")!.SetValue(options, height);
-        optionsType.GetProperty("TargetFrameRate")!.SetValue(options, 0);
+        optionsType.GetProperty("Unpaced")!.SetValue(options, true);
         var backendType = assembly.GetType("Vantrel.Engine.Raylib.RaylibBackend", throwOnError: true)!;
         return (IPlatformBackend)Activator.CreateInstance(backendType, options)!;
     }

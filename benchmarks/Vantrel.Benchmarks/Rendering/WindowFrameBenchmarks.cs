@@ -17,14 +17,21 @@ public class WindowFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _runtime = new EngineRuntime(RaylibLoader.OpenBackend(540, 960));
-        _runtime.Clock.TargetFrameRate = 0;
-        BusyScene.Register(_runtime);
-        _runtime.Scenes.LoadAsync("Busy");
+        _runtime = OpenBusyWindow();
+    }
+
+    /// <summary>The busy scene loaded in an unpaced window, settled: the scene loaded and every glyph atlas built.</summary>
+    internal static EngineRuntime OpenBusyWindow()
+    {
+        var runtime = new EngineRuntime(RaylibLoader.OpenBackend(540, 960));
+        BusyScene.Register(runtime);
+        runtime.Scenes.LoadAsync("Busy");
         for (var i = 0; i < 30; i++)
         {
-            _runtime.RunFrame(); // loads the scene and builds every glyph atlas before measuring
+            runtime.RunFrame();
         }
+
+        return runtime;
     }
 
     [GlobalCleanup]

@@ -48,7 +48,11 @@ public sealed partial class EngineRuntime
 
     private bool IsQuitRequested => _quitRequested || Application.Events.IsQuitRequested;
 
-    /// <summary>Runs the command line's console lines once, when the first scene of build index 0 has loaded.</summary>
+    /// <summary>
+    /// Runs the command line's console lines once, in the frame after the first scene of build index 0
+    /// has loaded: a boot scene that shows its loading screen alone in the first frame loads the rest
+    /// of the game at the start of the next one, and the lines find that rest's commands there.
+    /// </summary>
     internal void SceneLoadCompleted(Scene scene)
     {
         if (_startupLinesRun || scene.BuildIndex != 0)
@@ -67,7 +71,12 @@ public sealed partial class EngineRuntime
     {
         try
         {
+            await Awaits.NextFrame();
             await Application.Console.ExecuteAllAsync(Application.StartupConsoleLines);
+        }
+        catch (OperationCanceledException)
+        {
+            // The runtime was disposed before the next frame: there is nothing left to run them on.
         }
         catch (Exception exception)
         {

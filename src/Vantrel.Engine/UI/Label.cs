@@ -39,7 +39,7 @@ public sealed class Label : Graphic
     public float LineSpacing { get; set; } = 1f;
 
     /// <summary>The outline's colour; its alpha follows the label's, so fading a label fades its outline.</summary>
-    public Color OutlineColor { get; set; } = Color.FromHex("#120A24");
+    public Color OutlineColor { get; set; } = Color.Black;
 
     /// <summary>The outline's width in canvas units; 0 for none.</summary>
     public float OutlineWidth { get; set; }

@@ -71,7 +71,7 @@ public sealed class SceneRendererTests
 
         var colours = frame.Passes[^1].List.Vertices.ToArray().Where(v => v.Color.A == 255).Select(v => v.Color).Distinct().ToArray();
         Assert.Equal(
-            [Color.FromHex("#1B1530").ToRgba32(), new Rgba32(0, 255, 0, 255), new Rgba32(0, 0, 255, 255), new Rgba32(255, 0, 0, 255)],
+            [Color.FromHex("#303030").ToRgba32(), new Rgba32(0, 255, 0, 255), new Rgba32(0, 0, 255, 255), new Rgba32(255, 0, 0, 255)],
             colours);
     }
 
@@ -93,7 +93,7 @@ public sealed class SceneRendererTests
 
         var clears = frame.Passes[^1].List.Vertices.ToArray().Where(v => v.Color.A == 255).Select(v => v.Color).Distinct().ToArray();
         Assert.Equal(
-            [new Rgba32(0, 0, 255, 255), Color.FromHex("#1B1530").ToRgba32(), new Rgba32(0, 255, 0, 255), new Rgba32(255, 0, 0, 255)],
+            [new Rgba32(0, 0, 255, 255), Color.FromHex("#303030").ToRgba32(), new Rgba32(0, 255, 0, 255), new Rgba32(255, 0, 0, 255)],
             clears);
     }
 
@@ -217,7 +217,7 @@ public sealed class SceneRendererTests
 
         var solid = frame.Passes[^1].List.Vertices.ToArray().Where(v => v.Color.A == 255).ToArray();
         Assert.Equal(
-            [Color.FromHex("#1B1530").ToRgba32(), new Rgba32(0, 255, 0, 255), new Rgba32(255, 0, 0, 255), new Rgba32(0, 0, 255, 255)],
+            [Color.FromHex("#303030").ToRgba32(), new Rgba32(0, 255, 0, 255), new Rgba32(255, 0, 0, 255), new Rgba32(0, 0, 255, 255)],
             solid.Select(v => v.Color).Distinct().ToArray());
 
         // Half a world unit wide around (1, 2): 30 pixels around (330, 600) at 60 pixels per unit.
@@ -296,7 +296,7 @@ public sealed class SceneRendererTests
 
         var colours = frame.Passes[^1].List.Vertices.ToArray().Where(v => v.Color.A == 255).Select(v => v.Color).Distinct().ToArray();
         Assert.Equal(
-            [Color.FromHex("#1B1530").ToRgba32(), new Rgba32(255, 255, 255, 255), new Rgba32(255, 0, 0, 255), new Rgba32(0, 255, 0, 255), new Rgba32(0, 0, 255, 255)],
+            [Color.FromHex("#303030").ToRgba32(), new Rgba32(255, 255, 255, 255), new Rgba32(255, 0, 0, 255), new Rgba32(0, 255, 0, 255), new Rgba32(0, 0, 255, 255)],
             colours);
     }
 }

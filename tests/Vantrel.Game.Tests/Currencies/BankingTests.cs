@@ -88,6 +88,7 @@ public sealed class BankingTests : IDisposable
     {
         using var game = new BootedGame(preferences => preferences.SetInt(SaveKeys.ResourceKey(ResourceType.Key), 4));
         game.StepUntilCoreLoaded();
+        game.Host.StepFrames(1); // the core scene's systems start
         game.StepPhysics();
 
         Assert.Equal(0, game.StoredPreference(ResourceType.Coin));

@@ -30,7 +30,8 @@ public sealed class Camera : SceneComponent
             : throw new ArgumentOutOfRangeException(nameof(value), value, "The orthographic size is a positive number.");
     }
 
-    public Color BackgroundColor { get; set; } = Color.FromHex("#1B1530");
+    /// <summary>What the camera clears its viewport to; a neutral dark grey until the game sets its own.</summary>
+    public Color BackgroundColor { get; set; } = Color.FromHex("#303030");
 
     /// <summary>Whether the camera fills its viewport with <see cref="BackgroundColor"/> before drawing.</summary>
     public bool ClearsBackground { get; set; } = true;

@@ -5,8 +5,8 @@ namespace Vantrel;
 
 /// <summary>
 /// Runs start-up once, as one routine on the main thread: lets the first frame show the loading
-/// screen alone (the scenes' building waits for the next frame), then loads the core scene and the
-/// further scenes one after the other, makes the core scene active, awaits the boot
+/// screen alone (the scenes are built at the start of the next frame), then loads the core scene and
+/// the further scenes one after the other, makes the core scene active, awaits the boot
 /// operations in order, raises <see cref="BootDone"/> and destroys its own object. The frames and
 /// both system trees go on while it waits.
 /// </summary>

@@ -42,6 +42,7 @@ public static class GameRegistries
     {
         ArgumentNullException.ThrowIfNull(registry);
         registry.RegisterAll(Effects.EffectTemplates.All);
+        registry.RegisterAll(Effects.PopupTemplates.All);
         registry.RegisterAll(Characters.CombatTemplates.All);
         registry.RegisterAll(Skins.SkinTemplates.All);
     }

@@ -17,9 +17,11 @@ internal sealed class CharacterBuild
     private const int HurtFlashOrder = 2;
     private const int DamageFlashOrder = 3;
 
-    private CharacterBuild(SceneObject root, Transform body, SpriteRenderer bodyRenderer, SpriteRenderer hurtFlash, SpriteRenderer damageFlash)
+    private CharacterBuild(SceneObject root, SceneObject visual, SceneObject shadow, Transform body, SpriteRenderer bodyRenderer, SpriteRenderer hurtFlash, SpriteRenderer damageFlash)
     {
         Root = root;
+        Visual = visual;
+        Shadow = shadow;
         Body = body;
         BodyRenderer = bodyRenderer;
         HurtFlash = hurtFlash;
@@ -27,6 +29,11 @@ internal sealed class CharacterBuild
     }
 
     public SceneObject Root { get; }
+
+    /// <summary>The character as drawn: the shadow and the body.</summary>
+    public SceneObject Visual { get; }
+
+    public SceneObject Shadow { get; }
 
     public Transform Body { get; }
 
@@ -78,7 +85,7 @@ internal sealed class CharacterBuild
         pose.Flash = hurtFlash;
         pose.Facing = facing;
         pose.Hover = hover;
-        return new CharacterBuild(root, body.Transform, bodyRenderer, hurtFlash, damageFlash);
+        return new CharacterBuild(root, visual, shadow, body.Transform, bodyRenderer, hurtFlash, damageFlash);
     }
 
     private static SpriteRenderer Silhouette(Transform body, string name, Sprite silhouette, int order)

@@ -53,6 +53,9 @@ public static class CombatTemplates
         flash.damageAlpha = 0.8f;
         flash.damageFalloutSpeed = 2f;
         root.GetComponent<CharacterPose>()!.HopHeight = hop;
+        CharacterHealthParts.AddEnemyHealthBar(build);
+        CharacterHealthParts.AddDamagePopup(build, build.BodyRenderer.Sprite!.WorldSize.Y + hover);
+        CharacterHealthParts.AddEnemyDeath(build);
         return root;
     });
 
@@ -63,6 +66,7 @@ public static class CombatTemplates
         var pose = build.Root.GetComponent<CharacterPose>()!;
         pose.LungeDistance = 0.7f;
         pose.BobHeight = 0.04f;
+        CharacterHealthParts.AddDamagePopup(build, build.BodyRenderer.Sprite!.WorldSize.Y);
         return build.Root;
     }
 

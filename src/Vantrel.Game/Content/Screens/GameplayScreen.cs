@@ -29,6 +29,10 @@ internal static class GameplayScreen
         // The attack's particles start from the points label: the budget they spend.
         PointsLabelWidget.Build(window.Transform).SceneObject.AddComponent<AddDamageParticleEmitterBehaviour>();
         BuildSpinButton(window.Transform);
+        PlayerHealthHud.Build(window.Transform);
+
+        // Last, so that it lies over everything else of the round's screen.
+        ItemChoiceScreen.Build(window.Transform);
     }
 
     /// <summary>The large spin button under the board, off until the round's clock reaches the player's spin.</summary>

@@ -25,7 +25,8 @@ public sealed class HealthTests
 
         Assert.Equal([left], heard);
         Assert.Equal(left, enemy.health.value);
-        Assert.True(CombatRound.InState(enemy, state));
+        // A killed enemy's animator stops: its death is the puff and the ghost.
+        Assert.True(killed ? !enemy.animator.value.Enabled : CombatRound.InState(enemy, state));
         Assert.Equal(killed, enemy.isKilled);
         Assert.Equal(killed ? 1 : 0, round.World.hasKilledEnemies ? round.World.killedEnemies.value : 0);
     }

@@ -1,4 +1,5 @@
 using Vantrel.Engine;
+using Vantrel.Engine.UI;
 using Vantrel.Game.Tests.Core;
 using Vantrel.Game.Tests.Currencies;
 
@@ -236,5 +237,32 @@ public sealed class ItemChoiceScreenTests
 
         Assert.Equal(0f, choice.Screen.CanvasGroup.Alpha);
         Assert.False(choice.Screen.CanvasGroup.BlocksRaycasts);
+    }
+
+    [Fact]
+    public void After_a_real_spin_the_screen_offers_items_of_the_level_and_a_chosen_card_joins_the_next_spins()
+    {
+        using var game = BootedGame.InMainMenu();
+        game.ClickPlay();
+        var world = game.Contexts.game;
+        game.Host.StepUntil(() => world.hasCombatClock && world.combatClock.current == CombatClockState.PlayerSpin, 600);
+        var screen = game.Host.FindComponent<ItemChoiceScreenView>();
+        var pool = game.Contexts.meta.currentLevel.levelConfig.progressionItems;
+        var items = world.GetGroup(GameMatcher.DrawItem).Count;
+
+        game.Host.Click(game.ButtonNamed("SpinButton"));
+        game.Host.StepUntil(() => game.GameStateService.CurrentSubState == GameSubState.ItemPick, 60 * 60);
+        game.Host.StepSeconds(0.3);
+
+        Assert.Equal(3, screen.Offer.Distinct().Count());
+        Assert.All(screen.Offer, item => Assert.Contains(item, pool));
+        Assert.All(screen.itemButtons, card => Assert.NotNull(card.image!.Sprite));
+        var chosen = screen.itemButtons[1].itemConfig;
+        game.Host.Click(screen.itemButtons[1]);
+        game.Host.StepUntil(() => world.combatClock.current == CombatClockState.PlayerSpin, 600);
+
+        Assert.Equal(items + 1, world.GetGroup(GameMatcher.DrawItem).Count);
+        Assert.Contains(world.GetGroup(GameMatcher.DrawItem).GetEntities(), e => e.drawItem.itemConfig == chosen);
+        Assert.Equal(GameSubState.None, game.GameStateService.CurrentSubState);
     }
 }

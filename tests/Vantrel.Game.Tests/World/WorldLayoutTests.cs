@@ -79,7 +79,7 @@ public sealed class WorldLayoutTests : IDisposable
         Assert.True(window.GetComponent<CanvasGroup>()!.Alpha > 0.99f);
 
         var covering = window.GetComponentsInChildren<Graphic>()
-            .Where(g => g.IsActiveAndEnabled && g.Color.A > 0f)
+            .Where(g => g.IsActiveAndEnabled && SeenAlpha(g) > 0f)
             .Where(g => Covers(g, new Vector2(540f, 530f)) || Covers(g, new Vector2(540f, 1300f)))
             .Select(g => g.Name)
             .ToArray();
@@ -89,6 +89,21 @@ public sealed class WorldLayoutTests : IDisposable
         var frame = new FrameDrawing();
         new SceneRenderer().Build(_game.Host.Runtime, frame);
         Assert.Contains(frame.Passes[^1].List.Vertices.ToArray(), v => v.Color == Palette.BackgroundBottom.ToRgba32());
+    }
+
+    /// <summary>The alpha a graphic is drawn with: its colour's, times that of every canvas group above it (a hidden screen draws nothing).</summary>
+    private static float SeenAlpha(Graphic graphic)
+    {
+        var alpha = graphic.Color.A;
+        for (var t = graphic.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { } group)
+            {
+                alpha *= group.Alpha;
+            }
+        }
+
+        return alpha;
     }
 
     /// <summary>Whether the graphic's canvas rect holds a point given from the canvas's top-left corner.</summary>

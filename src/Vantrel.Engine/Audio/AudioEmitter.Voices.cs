@@ -47,7 +47,7 @@ public partial class AudioEmitter
     {
         voice.Begin(now);
         // A disposed clip has no data left to give the device; it plays as silence of no length.
-        voice.BackendId = voice.Clip.IsDisposed ? -1 : Output!.Backend.StartVoice(voice.Clip, EffectiveVolume * voice.VolumeScale, voice.Pitch, voice.Loop);
+        voice.BackendId = voice.Clip.IsDisposed ? -1 : Output!.Backend.StartVoice(Output.Playable(voice.Clip), EffectiveVolume * voice.VolumeScale, voice.Pitch, voice.Loop);
     }
 
     private void StopMain()

@@ -14,6 +14,7 @@ namespace Vantrel.Engine.Audio;
 public sealed class AudioOutput
 {
     private readonly List<AudioEmitter> _emitters = [];
+    private readonly Dictionary<SoundClip, SoundClip> _decoded = new(ReferenceEqualityComparer.Instance);
     private readonly Func<long>? _frameCounter;
     private float _listenerVolume = 1f;
     private long _lastFrame = -1;
@@ -85,6 +86,28 @@ public sealed class AudioOutput
         source.Output = null;
         _emitters.Remove(source);
         return true;
+    }
+
+    /// <summary>
+    /// The clip the backend plays for <paramref name="clip"/>: the clip itself, or for a clip of a wave
+    /// file's bytes the backend's decoding of it, made on first use and kept (the clip itself when the
+    /// backend cannot read it, which then plays silent).
+    /// </summary>
+    public SoundClip Playable(SoundClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        if (clip.Source is not { } source || clip.IsDisposed)
+        {
+            return clip;
+        }
+
+        if (!_decoded.TryGetValue(clip, out var decoded))
+        {
+            decoded = Backend.LoadClip(clip.Name, source.Span) ?? clip;
+            _decoded[clip] = decoded;
+        }
+
+        return decoded;
     }
 
     /// <summary>The frame's audio work; see the class remarks.</summary>

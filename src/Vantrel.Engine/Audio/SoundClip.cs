@@ -2,7 +2,9 @@ namespace Vantrel.Engine.Audio;
 
 /// <summary>
 /// A loaded sound: its name, length and the backend's decoded data. Disposing it (unloading the
-/// resource) releases that data; a disposed clip plays as silence of no length.
+/// resource) releases that data; a disposed clip plays as silence of no length. A clip made from a
+/// wave file's bytes (<see cref="FromWave"/>) belongs to no backend: each output decodes it through
+/// its own backend the first time it plays.
 /// </summary>
 public sealed class SoundClip : IDisposable
 {
@@ -20,7 +22,23 @@ public sealed class SoundClip : IDisposable
         _owner = owner;
     }
 
+    /// <summary>A clip of a RIFF WAVE file's bytes (sound made in code, say), decoded by each output that plays it.</summary>
+    /// <exception cref="ArgumentException">The bytes are not a WAVE file whose length can be read.</exception>
+    public static SoundClip FromWave(string name, byte[] wave)
+    {
+        ArgumentNullException.ThrowIfNull(wave);
+        if (!WaveHeader.TryReadLength(wave, out var seconds))
+        {
+            throw new ArgumentException($"The bytes of the clip '{name}' are not a WAVE file.", nameof(wave));
+        }
+
+        return new SoundClip(name, seconds) { Source = wave };
+    }
+
     public string Name { get; }
+
+    /// <summary>The wave file a clip of <see cref="FromWave"/> was made from; null for a clip a backend decoded.</summary>
+    public ReadOnlyMemory<byte>? Source { get; private init; }
 
     public float Length { get; }
 

@@ -124,7 +124,8 @@ public static class GameLauncher
     /// <item>the dialogs' shared closed event, the back key's shared state and the dialogs'
     /// localization (<see cref="ModalWindow"/>, <see cref="HardwareButton"/>, <see cref="ModalWindowParams"/>);</item>
     /// <item>the logger's buffered entries (<see cref="VtrLogger"/>);</item>
-    /// <item>the shared references of the fly-to flights (<see cref="MechanicsHelper"/>).</item>
+    /// <item>the shared references of the fly-to flights (<see cref="MechanicsHelper"/>);</item>
+    /// <item>the audio output whose master volume the listener loudness is (<see cref="Loudness"/>).</item>
     /// </list>
     /// Call it between games, when none of the game's scenes is loaded.
     /// </summary>
@@ -139,6 +140,7 @@ public static class GameLauncher
         VtrLogger.ResetStaticState();
         MechanicsHelper.Reset();
         SkinCommands.ResetStaticState();
+        Loudness.Output = null;
     }
 
     // The registries of scenes, templates and sprites, and the scenes the scene singletons search.
@@ -147,5 +149,6 @@ public static class GameLauncher
         GameRegistries.Fill(runtime);
         ManagerRegistrations.DefaultScenes = runtime.Scenes;
         VtrLogger.Runtime = runtime;
+        Loudness.Output = runtime.Audio;
     }
 }

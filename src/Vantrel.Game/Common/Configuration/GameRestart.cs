@@ -43,8 +43,11 @@ public sealed class GameRestart
             }
         }
 
+        // The restarted game plays through the same audio output.
+        var audio = Loudness.Output;
         GameLauncher.ResetStaticState();
         ManagerRegistrations.DefaultScenes = _scenes;
+        Loudness.Output = audio;
         if (_rebuildRoot is null)
         {
             Log.Warning("The restart keeps the root container: a newly picked A/B cohort takes effect at the next start of the application.");

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Vantrel.Common;
+using Vantrel.Content.Audio;
 using Vantrel.Content.Look;
 using Vantrel.Engine;
 using Vantrel.Engine.Rendering;
@@ -85,6 +87,11 @@ public static class CombatTemplates
         glowRenderer.Color = Palette.Coin.WithAlpha(0.35f);
         glowRenderer.SortingOrder = FlightOrder - 1;
         coin.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
+
+        // A coin chimes as it drops.
+        var chime = coin.AddComponent<SoundPlayer>();
+        chime.sounds = [GameSounds.CoinChime];
+        chime.playOnStart = true;
         return coin;
     }
 

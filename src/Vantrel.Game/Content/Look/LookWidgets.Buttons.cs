@@ -1,4 +1,6 @@
 using System.Numerics;
+using Vantrel.Common;
+using Vantrel.Content.Audio;
 using Vantrel.Engine;
 using Vantrel.Engine.Rendering;
 using Vantrel.Engine.UI;
@@ -72,7 +74,18 @@ public static partial class LookWidgets
         var view = face.SceneObject.AddComponent<StyledButtonView>();
         view.Button = button;
         view.Face = face;
+        var sound = face.SceneObject.AddComponent<SoundPlayer>();
+        sound.sounds = [GameSounds.ButtonClick];
+        button.OnClick.AddListener(() => sound.Play(oneShot: true));
         return (button, view);
+    }
+
+    /// <summary>The sound a styled button plays when clicked (a click, unless the screen gave it another).</summary>
+    public static SoundPlayer SoundOf(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        return button.SceneObject.GetComponent<SoundPlayer>()
+            ?? throw new InvalidOperationException($"The button '{button.Name}' was not built with a sound.");
     }
 
     /// <summary>Stretches a button's content over the raised part of its face, above the darker lip along the bottom.</summary>

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Vantrel.Common;
+using Vantrel.Content.Audio;
 using Vantrel.Content.Look;
 using Vantrel.Engine;
+using Vantrel.Engine.Audio;
 using Vantrel.Engine.Rendering;
 using Vantrel.Engine.UI;
 
@@ -25,8 +27,8 @@ internal static class GameOverScreen
         window.SceneObject.AddComponent<GameStateWindow>().state = GameState.GameOver;
         LookWidgets.Background(window.Transform);
 
-        BuildResultPanel(window.Transform, "SuccessPanel", GameResult.Success, ("result_victory", "Victory!"), ("result_victory_line", "The reels were on your side"), LookSprites.Star, Palette.Success);
-        var failure = BuildResultPanel(window.Transform, "FailurePanel", GameResult.Failure, ("result_defeat", "Defeated"), ("result_defeat_line", "The monsters won this round"), LookSprites.Skull, Palette.Failure);
+        BuildResultPanel(window.Transform, "SuccessPanel", GameResult.Success, ("result_victory", "Victory!"), ("result_victory_line", "The reels were on your side"), LookSprites.Star, Palette.Success, GameSounds.WinFanfare);
+        var failure = BuildResultPanel(window.Transform, "FailurePanel", GameResult.Failure, ("result_defeat", "Defeated"), ("result_defeat_line", "The monsters won this round"), LookSprites.Skull, Palette.Failure, GameSounds.LossTones);
         BuildWaveProgress(failure);
 
         var menu = LookWidgets.SecondaryButton(window.Transform, "ContinueButton", "Continue");
@@ -54,10 +56,15 @@ internal static class GameOverScreen
         widget.progressBar = bar.Fill;
     }
 
-    private static Transform BuildResultPanel(Transform parent, string name, GameResult result, (string Code, string Text) title, (string Code, string Text) line, Sprite emblem, Color color)
+    private static Transform BuildResultPanel(Transform parent, string name, GameResult result, (string Code, string Text) title, (string Code, string Text) line, Sprite emblem, Color color, SoundClip sound)
     {
         var panel = ScreenParts.CreateWindow(name, parent);
         panel.SceneObject.AddComponent<GameResultWindow>().result = result;
+
+        // The result's sound plays as its panel opens.
+        var player = panel.SceneObject.AddComponent<SoundPlayer>();
+        player.sounds = [sound];
+        panel.Opened.Add(_ => player.Play(oneShot: true));
 
         var card = LookWidgets.Panel(panel.Transform, "Card");
         card.RectTransform.CentreAt(CardTop + (CardHeight * 0.5f), new Vector2(880f, CardHeight));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Content.Audio;
 using Vantrel.Content.Look;
 using Vantrel.Engine;
 using Vantrel.Engine.Rendering;
@@ -42,6 +43,7 @@ internal static class GameplayScreen
         spin.SceneObject.RectTransform!.CentreAt(SpinButtonCentre, SpinButtonSize);
         spin.Interactable = false;
         spin.SceneObject.AddComponent<SpinButton>();
+        LookWidgets.SoundOf(spin).sounds = [GameSounds.SpinWhirr];
         LookWidgets.CaptionOf(spin).Localized(SpinTextCode);
     }
 

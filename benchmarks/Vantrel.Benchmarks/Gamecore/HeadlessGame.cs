@@ -46,6 +46,22 @@ internal sealed class HeadlessGame : IDisposable
         }
     }
 
+    /// <summary>
+    /// Stops the fight (the player's attack, the enemies, health and waves) where it stands, so a
+    /// benchmark of the spins can go on spin after spin without the round ever ending.
+    /// </summary>
+    public void HaltTheFight()
+    {
+        var core = Runtime.Scenes.GetScene(CoreScene.Name) ?? throw new InvalidOperationException("The core scene is not loaded.");
+        foreach (var group in _containers.For(core).Resolve<VariableStepSystems>().ExecuteSystems.OfType<Vantrel.Entities.Systems>())
+        {
+            if (group.Name is "PlayerSystem" or "HealthSystem" or "WavesSystem" or "EnemySystem")
+            {
+                group.DeactivateReactiveSystems();
+            }
+        }
+    }
+
     /// <summary>Runs frames until <paramref name="done"/> holds; throws when it does not within 600 frames.</summary>
     public void RunUntil(Func<bool> done)
     {

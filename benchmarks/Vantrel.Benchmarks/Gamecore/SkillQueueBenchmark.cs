@@ -1,7 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Vantrel.Content;
-using Vantrel.Engine;
-using Vantrel.Engine.Platform;
 
 namespace Vantrel.Benchmarks.Gamecore;
 
@@ -10,9 +7,9 @@ namespace Vantrel.Benchmarks.Gamecore;
 /// the clock's move and the last particle's return, with every kind of skill on the board: points
 /// for a neighbour, a boost, a destroying skill, copies of an item, a lifetime and plain items. Each
 /// invocation is one spin (about 8 s of game time at 60 frames a second); the board is laid out
-/// again before each, unmeasured. What it allocates is what the spin starts (its sequences, flights
-/// and their callbacks, request entities, the candidates of each skill that fires); the frames in
-/// between start nothing and allocate nothing.
+/// again before each, unmeasured, and the fight stands still. What it allocates is what the spin
+/// starts (its sequences, flights and their callbacks, request entities, the candidates of each
+/// skill that fires); the frames in between start nothing and allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(1, 1)]
@@ -21,28 +18,20 @@ namespace Vantrel.Benchmarks.Gamecore;
 public class SkillQueueBenchmark
 {
     private const int SettleFrames = 120;
-    private const int MaxFrames = 2400;
 
     private readonly CellItemConfig _gem = Item("Gem", 2, null);
     private readonly CellItemConfig _shield = Item("Shield", 3, null);
-    private EngineRuntime _runtime = null!;
-    private SynchronizationContext? _previousContext;
+    private HeadlessGame _game = null!;
     private CellItemConfig[,] _layout = null!;
     private GameEntity[,] _cells = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        GameLauncher.ResetStaticState();
-        _runtime = new EngineRuntime(new HeadlessBackend(1.0 / 60.0));
-        _previousContext = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(_runtime.SynchronizationContext);
-        var containers = GameLauncher.Launch(_runtime, GameLauncher.LoadConfiguration());
-        RunUntil(() => Meta.hasGameState && Meta.gameState.current == GameState.MainMenu);
-        var core = _runtime.Scenes.GetScene(CoreScene.Name) ?? throw new InvalidOperationException("The core scene is not loaded.");
-        containers.For(core).Resolve<GameStateService>().RequestStateChange(GameState.Gameplay);
-        RunUntil(() => Meta.gameState.current == GameState.Gameplay);
-        Frames(SettleFrames);
+        _game = new HeadlessGame();
+        _game.Enter(GameState.Gameplay);
+        _game.HaltTheFight();
+        _game.RunFrames(SettleFrames);
 
         _cells = new GameEntity[3, 3];
         foreach (var cell in Game.GetGroup(GameMatcher.Cell).GetEntities())
@@ -89,50 +78,22 @@ public class SkillQueueBenchmark
 
         Game.ReplaceSpinCount(1);
         Game.ReplaceCombatClock(CombatClockState.PlayerSpin, CombatClockState.ItemPick);
-        Frames(2);
+        _game.RunFrames(2);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _runtime.Dispose();
-        SynchronizationContext.SetSynchronizationContext(_previousContext);
-        GameLauncher.ResetStaticState();
-    }
+    public void Cleanup() => _game.Dispose();
 
     [Benchmark]
     public void Spin()
     {
         Game.isItemSkillChecking = true;
-        RunUntil(() => Game.combatClock.current != CombatClockState.PlayerSpin);
-        Frames(SettleFrames);
+        _game.RunUntil(() => Game.combatClock.current != CombatClockState.PlayerSpin);
+        _game.RunFrames(SettleFrames);
     }
 
     private static GameContext Game => Contexts.sharedInstance.game;
 
-    private static MetaContext Meta => Contexts.sharedInstance.meta;
-
     private static CellItemConfig Item(string name, int points, SkillConfig? skill) =>
         new() { displayName = name, sprite = "Look/Star", points = points, skillConfig = skill };
-
-    private void RunUntil(Func<bool> done)
-    {
-        for (var i = 0; i < MaxFrames && !done(); i++)
-        {
-            _runtime.RunFrame();
-        }
-
-        if (!done())
-        {
-            throw new InvalidOperationException("The game did not get there in time.");
-        }
-    }
-
-    private void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            _runtime.RunFrame();
-        }
-    }
 }

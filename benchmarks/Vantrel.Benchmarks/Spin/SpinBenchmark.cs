@@ -21,6 +21,7 @@ public class SpinBenchmark
     {
         _game = new HeadlessGame();
         _game.Enter(GameState.Gameplay);
+        _game.HaltTheFight();
         _game.RunUntil(() => Contexts.sharedInstance.game.hasCombatClock && Contexts.sharedInstance.game.hasSpinCount);
         _spinButton = _game.Find<SpinButton>();
 

@@ -19,11 +19,11 @@ public sealed partial class EngineRuntime
     /// Runs one iteration of the loop, on the calling thread (the main thread):
     /// 1. input and window events, then the clocks;
     /// 2. physics steps;
-    /// 3. pending starts, the <see cref="FrameStage.BeforeFrameCallbacks"/> handlers (pointer and UI
-    ///    events), then the per-frame callbacks;
+    /// 3. pending starts, then the per-frame callbacks (the UI's event system first among them, by
+    ///    its execution order, so game code of the same frame sees its clicks);
     /// 4. scene-load completions, routines, frame tasks, posted continuations, delayed invocations,
-    ///    tweens, then the after-frame callbacks;
-    /// 5. the <see cref="FrameStage.BeforeRender"/> handlers (layout), rendering, then the
+    ///    tweens, then the after-frame callbacks (layout groups among them);
+    /// 5. the <see cref="FrameStage.BeforeRender"/> handlers (the developer GUI), rendering, then the
     ///    end-of-frame routines and tasks;
     /// 6. deferred destruction and unloads, then quitting when it was asked for.
     /// </summary>
@@ -134,7 +134,6 @@ public sealed partial class EngineRuntime
     private void RunFramePhase()
     {
         Lifecycle.RunPendingStarts();
-        RunStage(FrameStage.BeforeFrameCallbacks);
         RunPass(Lifecycle.FrameCallbacks, static c => c.OnFrame());
     }
 

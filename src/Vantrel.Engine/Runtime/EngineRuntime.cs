@@ -11,7 +11,6 @@ namespace Vantrel.Engine;
 public sealed partial class EngineRuntime : IDisposable
 {
     private readonly List<IPhysicsSimulation> _simulations = [];
-    private readonly List<IFrameStageHandler> _beforeFrameCallbacks = [];
     private readonly List<IFrameStageHandler> _beforeRender = [];
     private IRandomSource _random = SeededRandomSource.WithSeedPerRun();
     private IWallClock _wallClock = new SystemWallClock();
@@ -120,7 +119,6 @@ public sealed partial class EngineRuntime : IDisposable
 
     private List<IFrameStageHandler> HandlersOf(FrameStage stage) => stage switch
     {
-        FrameStage.BeforeFrameCallbacks => _beforeFrameCallbacks,
         FrameStage.BeforeRender => _beforeRender,
         _ => throw new ArgumentOutOfRangeException(nameof(stage), stage, "Not a frame stage."),
     };

@@ -16,7 +16,6 @@ public sealed class PhaseOrderTests : IDisposable
         var probe = _fixture.Scene.CreateObject("probe").AddComponent(new PhaseProbe { Log = log });
         var victim = _fixture.Scene.CreateObject("victim").AddComponent(new PhaseProbe { Log = log, Tag = "victim", Quiet = true });
         var stages = new StageRecorder(log);
-        _fixture.Runtime.AddStageHandler(FrameStage.BeforeFrameCallbacks, stages);
         _fixture.Runtime.AddStageHandler(FrameStage.BeforeRender, stages);
         _fixture.Host.StepFrames(1);
         log.Clear();
@@ -41,12 +40,12 @@ public sealed class PhaseOrderTests : IDisposable
 
         Assert.Equal(
             [
-                "probe.PhysicsStep", "stage.BeforeFrameCallbacks", "probe.Frame", "asked",
+                "probe.PhysicsStep", "probe.Frame", "asked",
                 "posted", "invoked", "probe.AfterFrame", "stage.BeforeRender",
                 "routine.endOfFrame", "await.endOfFrame",
                 "victim.Destroy",
                 "probe.PhysicsStep", "routine.physics", "await.physics",
-                "stage.BeforeFrameCallbacks", "probe.Frame",
+                "probe.Frame",
                 "routine.frame", "await.frame",
                 "probe.AfterFrame", "stage.BeforeRender",
             ],

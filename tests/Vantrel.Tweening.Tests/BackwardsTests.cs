@@ -10,7 +10,7 @@ public class BackwardsTests
         var box = new Box<float>(0.25f);
         var log = new EventLog();
         var tween = _manager.To(box.Get, box.Set, 0.9f, 0.1f).WithEase(Ease.InOutSine).WithAutoKill(false)
-            .OnComplete(log.Add("complete")).OnRewind(log.Add("rewind"));
+            .OnComplete(log.Records("complete")).OnRewind(log.Records("rewind"));
         _manager.Update(0.3f, 0.3f);
 
         tween.PlayBackwards();
@@ -113,12 +113,12 @@ public class BackwardsTests
         var log = new EventLog();
         var sequence = _manager.CreateSequence()
             .Append(_manager.To(a.Get, a.Set, 1f, 1f))
-            .AppendCallback(log.Add("step"))
+            .AppendCallback(log.Records("step"))
             .Append(_manager.To(b.Get, b.Set, 6f, 1f))
             .WithAutoKill(false)
-            .OnPlay(log.Add("play"))
-            .OnComplete(log.Add("complete"))
-            .OnRewind(log.Add("rewind"));
+            .OnPlay(log.Records("play"))
+            .OnComplete(log.Records("complete"))
+            .OnRewind(log.Records("rewind"));
         _manager.Update(5f, 5f);
 
         sequence.PlayBackwards();

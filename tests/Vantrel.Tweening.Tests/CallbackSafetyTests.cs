@@ -12,8 +12,8 @@ public class CallbackSafetyTests
         ValueTween<float>? tween = null;
         tween = _manager.To(box.Get, box.Set, 1f, 1f)
             .OnUpdate(() => tween!.Kill())
-            .OnComplete(log.Add("complete"))
-            .OnKill(log.Add("kill"));
+            .OnComplete(log.Records("complete"))
+            .OnKill(log.Records("kill"));
 
         _manager.Update(2f, 2f);
         _manager.Update(2f, 2f);
@@ -60,8 +60,8 @@ public class CallbackSafetyTests
         var log = new EventLog();
         var box = new Box<float>(0f);
         var label = new object();
-        _manager.To(box.Get, box.Set, 5f, 10f).WithTarget(label).OnComplete(log.Add("label complete"));
-        _manager.CallAfter(0.1f, () => log.Write($"killed {_manager.WithTarget(label).Kill(complete: true)}"));
+        _manager.To(box.Get, box.Set, 5f, 10f).WithTarget(label).OnComplete(log.Records("label complete"));
+        _manager.CallAfter(0.1f, () => log.Add($"killed {_manager.WithTarget(label).Kill(complete: true)}"));
 
         _manager.Update(0.2f, 0.2f);
 
@@ -90,17 +90,17 @@ public class CallbackSafetyTests
         var log = new EventLog();
         Sequence? sequence = null;
         sequence = _manager.CreateSequence()
-            .AppendCallback(log.Add("first"))
+            .AppendCallback(log.Records("first"))
             .AppendInterval(1f)
             .AppendCallback(() =>
             {
-                log.Write("killer");
+                log.Add("killer");
                 sequence!.Kill();
             })
             .AppendInterval(1f)
-            .AppendCallback(log.Add("never"))
-            .OnComplete(log.Add("complete"))
-            .OnKill(log.Add("kill"));
+            .AppendCallback(log.Records("never"))
+            .OnComplete(log.Records("complete"))
+            .OnKill(log.Records("kill"));
 
         _manager.Update(10f, 10f);
 
@@ -115,12 +115,12 @@ public class CallbackSafetyTests
         sequence = _manager.CreateSequence()
             .AppendCallback(() =>
             {
-                log.Write("first");
+                log.Add("first");
                 sequence!.Complete();
             })
             .AppendInterval(1f)
-            .AppendCallback(log.Add("second"))
-            .OnComplete(log.Add("complete"));
+            .AppendCallback(log.Records("second"))
+            .OnComplete(log.Records("complete"));
 
         _manager.Update(0.1f, 0.1f);
         _manager.Update(5f, 5f);

@@ -12,9 +12,9 @@ public class ClockTests
         var log = new EventLog();
         _manager.To(scaled.Get, scaled.Set, 1f, 1f).WithEase(Ease.Linear);
         _manager.To(unscaled.Get, unscaled.Set, 1f, 1f).WithEase(Ease.Linear).IgnoringTimeScale();
-        _manager.CallAfter(0.5f, log.Add("scaled call"));
-        _manager.CallAfter(0.5f, log.Add("unscaled call"), ignoreTimeScale: true);
-        var sequence = _manager.CreateSequence().AppendInterval(0.5f).AppendCallback(log.Add("unscaled sequence")).IgnoringTimeScale();
+        _manager.CallAfter(0.5f, log.Records("scaled call"));
+        _manager.CallAfter(0.5f, log.Records("unscaled call"), ignoreTimeScale: true);
+        var sequence = _manager.CreateSequence().AppendInterval(0.5f).AppendCallback(log.Records("unscaled sequence")).IgnoringTimeScale();
 
         for (var i = 0; i < 6; i++)
         {

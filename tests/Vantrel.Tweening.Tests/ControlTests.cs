@@ -23,7 +23,7 @@ public class ControlTests
     {
         var log = new EventLog();
         var box = new Box<float>(0f);
-        var tween = _manager.To(box.Get, box.Set, 1f, 1f).WithAutoKill(false).OnPlay(log.Add("play"));
+        var tween = _manager.To(box.Get, box.Set, 1f, 1f).WithAutoKill(false).OnPlay(log.Records("play"));
 
         _manager.Update(0.5f, 0.5f);
         _manager.Update(0.1f, 0.1f);
@@ -43,9 +43,9 @@ public class ControlTests
         var log = new EventLog();
         var sequence = _manager.CreateSequence()
             .Append(_manager.To(box.Get, box.Set, 1f, 1f).WithEase(Ease.Linear))
-            .AppendCallback(log.Add("callback"))
+            .AppendCallback(log.Records("callback"))
             .Append(_manager.To(box.Get, box.Set, 3f, 1f).WithEase(Ease.Linear))
-            .OnComplete(log.Add("complete"));
+            .OnComplete(log.Records("complete"));
 
         sequence.Seek(1.5f);
         Assert.Equal(2f, box.Value, 1e-5f);
@@ -66,7 +66,7 @@ public class ControlTests
         var box = new Box<float>(0f);
         var log = new EventLog();
         var tween = _manager.To(box.Get, box.Set, 2f, 1f).WithLoops(2).WithDelay(3f)
-            .OnStart(log.Add("start")).OnLoopComplete(log.Add("loop")).OnComplete(log.Add("complete"));
+            .OnStart(log.Records("start")).OnLoopComplete(log.Records("loop")).OnComplete(log.Records("complete"));
 
         tween.Complete();
 

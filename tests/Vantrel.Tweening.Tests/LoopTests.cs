@@ -14,7 +14,7 @@ public class LoopTests
         var box = new Box<float>(0f);
         var log = new EventLog();
         _manager.To(box.Get, box.Set, 10f, 1f).WithLoops(loops, mode)
-            .OnLoopComplete(log.Add("loop")).OnComplete(log.Add("complete"));
+            .OnLoopComplete(log.Records("loop")).OnComplete(log.Records("complete"));
 
         for (var i = 0; i < 100; i++)
         {
@@ -32,9 +32,9 @@ public class LoopTests
         var box = new Box<float>(0f);
         var log = new EventLog();
         var tween = _manager.To(box.Get, box.Set, 1f, 1f).WithLoops(4)
-            .OnLoopComplete(() => log.Write($"loop {box.Value}"))
-            .OnUpdate(log.Add("update"))
-            .OnComplete(log.Add("complete"));
+            .OnLoopComplete(() => log.Add($"loop {box.Value}"))
+            .OnUpdate(log.Records("update"))
+            .OnComplete(log.Records("complete"));
 
         _manager.Update(2.5f, 2.5f);
         Assert.Equal(["loop 1", "loop 1", "update"], log.Entries);

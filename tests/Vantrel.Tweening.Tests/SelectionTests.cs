@@ -10,7 +10,7 @@ public class SelectionTests
         var open = new Box<float>(0f);
         var other = new Box<float>(0f);
         var log = new EventLog();
-        _manager.To(open.Get, open.Set, 1f, 1f).WithId("open").WithDelay(0.5f).WithAutoKill(false).OnStart(log.Add("start"));
+        _manager.To(open.Get, open.Set, 1f, 1f).WithId("open").WithDelay(0.5f).WithAutoKill(false).OnStart(log.Records("start"));
         _manager.To(other.Get, other.Set, 1f, 1f).WithId("other").WithAutoKill(false);
         _manager.Update(5f, 5f);
 
@@ -61,8 +61,8 @@ public class SelectionTests
         var cell = new object();
         var box = new Box<float>(0f);
         var log = new EventLog();
-        _manager.To(box.Get, box.Set, 1f, 1f).WithTarget(cell).OnComplete(log.Add("cell move"));
-        _manager.To(box.Get, box.Set, 1f, 1f).WithTarget(cell).WithDelay(3f).OnComplete(log.Add("cell fade"));
+        _manager.To(box.Get, box.Set, 1f, 1f).WithTarget(cell).OnComplete(log.Records("cell move"));
+        _manager.To(box.Get, box.Set, 1f, 1f).WithTarget(cell).WithDelay(3f).OnComplete(log.Records("cell fade"));
         var unrelated = _manager.To(box.Get, box.Set, 1f, 1f).WithTarget(new object());
 
         Assert.Equal(2, _manager.WithTarget(cell).Count);

@@ -48,11 +48,11 @@ public class SequenceTests
         var log = new EventLog();
         _manager.CreateSequence()
             .AppendInterval(0.5f)
-            .AppendCallback(log.Add("a"))
+            .AppendCallback(log.Records("a"))
             .AppendInterval(1f)
-            .AppendCallback(log.Add("b"))
-            .InsertCallback(1f, log.Add("inserted"))
-            .OnComplete(log.Add("complete"));
+            .AppendCallback(log.Records("b"))
+            .InsertCallback(1f, log.Records("inserted"))
+            .OnComplete(log.Records("complete"));
 
         _manager.Update(0.5f, 0.5f);
         Assert.Equal(["a"], log.Entries);
@@ -73,12 +73,12 @@ public class SequenceTests
         var log = new EventLog();
         var box = new Box<float>(0f);
         _manager.CreateSequence()
-            .Insert(0f, Linear(box, 1f, 4f).OnStart(log.Add("long start")).OnComplete(log.Add("long end at 4")))
-            .InsertCallback(3f, log.Add("at 3"))
-            .InsertCallback(1f, log.Add("at 1"))
-            .Insert(2f, _manager.CallAfter(0.5f, log.Add("call at 2.5")))
-            .InsertCallback(4f, log.Add("at 4"))
-            .OnComplete(log.Add("complete"));
+            .Insert(0f, Linear(box, 1f, 4f).OnStart(log.Records("long start")).OnComplete(log.Records("long end at 4")))
+            .InsertCallback(3f, log.Records("at 3"))
+            .InsertCallback(1f, log.Records("at 1"))
+            .Insert(2f, _manager.CallAfter(0.5f, log.Records("call at 2.5")))
+            .InsertCallback(4f, log.Records("at 4"))
+            .OnComplete(log.Records("complete"));
 
         _manager.Update(100f, 100f);
 
@@ -92,14 +92,14 @@ public class SequenceTests
     {
         var log = new EventLog();
         var inner = _manager.CreateSequence()
-            .InsertCallback(1f, log.Add("inner 1"))
-            .InsertCallback(3f, log.Add("inner 3"));
-        var nestedTween = _manager.To(() => 0f, _ => { }, 1f, 1f).WithLoops(3).OnLoopComplete(() => log.Write("loop"));
+            .InsertCallback(1f, log.Records("inner 1"))
+            .InsertCallback(3f, log.Records("inner 3"));
+        var nestedTween = _manager.To(() => 0f, _ => { }, 1f, 1f).WithLoops(3).OnLoopComplete(() => log.Add("loop"));
         _manager.CreateSequence()
             .Insert(0f, inner)
             .Insert(0.5f, nestedTween)   // loops end at 1.5, 2.5 and 3.5
-            .InsertCallback(2f, log.Add("outer 2"))
-            .InsertCallback(3.2f, log.Add("outer 3.2"));
+            .InsertCallback(2f, log.Records("outer 2"))
+            .InsertCallback(3.2f, log.Records("outer 3.2"));
 
         _manager.Update(10f, 10f);
 
@@ -113,9 +113,9 @@ public class SequenceTests
         var box = new Box<float>(0f);
         _manager.CreateSequence()
             .Append(Linear(box, 1f, 1f))
-            .AppendCallback(() => log.Write($"end {box.Value}"))
+            .AppendCallback(() => log.Add($"end {box.Value}"))
             .WithLoops(3)
-            .OnLoopComplete(log.Add("loop"));
+            .OnLoopComplete(log.Records("loop"));
 
         _manager.Update(2.5f, 2.5f);
 
@@ -132,11 +132,11 @@ public class SequenceTests
         var log = new EventLog();
         var box = new Box<float>(0f);
         _manager.CreateSequence()
-            .AppendCallback(log.Add("start"))
+            .AppendCallback(log.Records("start"))
             .Append(Linear(box, 1f, 1f))
-            .AppendCallback(log.Add("end"))
+            .AppendCallback(log.Records("end"))
             .WithLoops(3, mode)
-            .OnLoopComplete(log.Add("loop"));
+            .OnLoopComplete(log.Records("loop"));
 
         for (var played = 0f; played < 2.5f - 1e-4f; played += delta)
         {
@@ -152,9 +152,9 @@ public class SequenceTests
         var log = new EventLog();
         var box = new Box<float>(0f);
         var sequence = _manager.CreateSequence()
-            .AppendCallback(log.Add("start"))
+            .AppendCallback(log.Records("start"))
             .Append(Linear(box, 1f, 1f))
-            .AppendCallback(log.Add("end"))
+            .AppendCallback(log.Records("end"))
             .WithAutoKill(false);
         _manager.Update(2f, 2f);
 
@@ -280,13 +280,13 @@ public class SequenceTests
         var log = new EventLog();
         var inner = _manager.CreateSequence()
             .AppendInterval(1f)
-            .InsertCallback(0.5f, log.Add("inner 0.5"))
+            .InsertCallback(0.5f, log.Records("inner 0.5"))
             .WithLoops(2)
-            .OnLoopComplete(log.Add("inner loop"));
+            .OnLoopComplete(log.Records("inner loop"));
         _manager.CreateSequence()
             .Insert(0f, inner)
-            .InsertCallback(1.2f, log.Add("outer 1.2"))
-            .InsertCallback(0.7f, log.Add("outer 0.7"));
+            .InsertCallback(1.2f, log.Records("outer 1.2"))
+            .InsertCallback(0.7f, log.Records("outer 0.7"));
 
         _manager.Update(5f, 5f);
 
@@ -300,7 +300,7 @@ public class SequenceTests
         var log = new EventLog();
         _manager.CreateSequence()
             .Append(Linear(box, 1f, 1f))
-            .AppendCallback(log.Add("end"))
+            .AppendCallback(log.Records("end"))
             .Append(Linear(box, 2f, 1f))
             .WithLoops(2, LoopMode.BackAndForth);
 
@@ -346,7 +346,7 @@ public class SequenceTests
         var log = new EventLog();
         _manager.CreateSequence()
             .Append(Linear(box, 1f, 0.3f))
-            .AppendCallback(log.Add("step"))
+            .AppendCallback(log.Records("step"))
             .Append(Linear(box, 5f, 0.4f))
             .WithEase(ease);
 

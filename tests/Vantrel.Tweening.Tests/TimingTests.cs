@@ -62,7 +62,7 @@ public class TimingTests
     {
         var log = new EventLog();
         var box = new Box<float>(0f);
-        _manager.To(box.Get, box.Set, 1f, 1f).WithEase(Ease.Linear).WithDelay(0.5f).OnStart(log.Add("start"));
+        _manager.To(box.Get, box.Set, 1f, 1f).WithEase(Ease.Linear).WithDelay(0.5f).OnStart(log.Records("start"));
 
         _manager.Update(0.4f, 0.4f);
         Assert.Empty(log.Entries);
@@ -111,7 +111,7 @@ public class TimingTests
     {
         var box = new Box<float>(0f);
         var log = new EventLog();
-        _manager.To(box.Get, box.Set, 8f, 0f).OnStart(log.Add("start")).OnComplete(log.Add("complete"));
+        _manager.To(box.Get, box.Set, 8f, 0f).OnStart(log.Records("start")).OnComplete(log.Records("complete"));
 
         _manager.Update(0f, 0f);
 

@@ -5,7 +5,7 @@ namespace Vantrel.Engine.Tests.Application;
 
 public sealed class ApplicationServicesTests : IDisposable
 {
-    private readonly TempDirectory _directory = new();
+    private readonly TempFolder _directory = new();
 
     public void Dispose() => _directory.Dispose();
 

@@ -4,7 +4,7 @@ namespace Vantrel.Engine.Tests.Application;
 
 public sealed class DataDirectoryLockTests : IDisposable
 {
-    private readonly TempDirectory _directory = new();
+    private readonly TempFolder _directory = new();
 
     public void Dispose() => _directory.Dispose();
 

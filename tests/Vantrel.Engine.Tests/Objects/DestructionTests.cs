@@ -24,7 +24,7 @@ public sealed class DestructionTests : IDisposable
         Assert.Null(child.OrNullIfDestroyed());
         Assert.Null(_fixture.Scene.FindRoot("parent"));
         Assert.Null(_fixture.Host.Scenes.FindFirst<RecordingComponent>());
-        Assert.Empty(_fixture.Log.Events);
+        Assert.Empty(_fixture.Log.Entries);
 
         // Still in place until the end of the frame, as code that walks the tree mid-frame expects.
         Assert.Same(parent.Transform, child.Transform.Parent);
@@ -32,7 +32,7 @@ public sealed class DestructionTests : IDisposable
 
         _fixture.Host.StepFrames(1);
 
-        Assert.Equal(["parent.Disable", "child.Disable", "parent.Destroy", "child.Destroy"], _fixture.Log.Events);
+        Assert.Equal(["parent.Disable", "child.Disable", "parent.Destroy", "child.Destroy"], _fixture.Log.Entries);
         Assert.DoesNotContain(parent.SceneObject, _fixture.Scene.RootObjects);
         Assert.Null(parent.SceneObject.Scene);
     }
@@ -48,7 +48,7 @@ public sealed class DestructionTests : IDisposable
 
         _fixture.Host.StepFrames(1);
 
-        Assert.Equal(["victim.Frame", "killer.Frame", "killer.AfterFrame", "victim.Disable", "victim.Destroy"], _fixture.Log.Events);
+        Assert.Equal(["victim.Frame", "killer.Frame", "killer.AfterFrame", "victim.Disable", "victim.Destroy"], _fixture.Log.Entries);
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public sealed class DestructionTests : IDisposable
 
         Assert.DoesNotContain(recorder, sceneObject.Components);
         Assert.False(sceneObject.IsDestroyed);
-        Assert.Equal(["a.Disable", "a.Destroy"], _fixture.Log.Events.Skip(5));
+        Assert.Equal(["a.Disable", "a.Destroy"], _fixture.Log.Entries.Skip(5));
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class DestructionTests : IDisposable
         recorder.SceneObject.Destroy();
         _fixture.Host.StepFrames(1);
 
-        Assert.Empty(_fixture.Log.Events);
+        Assert.Empty(_fixture.Log.Entries);
         Assert.Null(recorder.SceneObject.Scene);
     }
 
@@ -92,7 +92,7 @@ public sealed class DestructionTests : IDisposable
         first.SceneObject.Destroy();
         _fixture.Host.StepFrames(1);
 
-        Assert.Equal(["first.Disable", "first.Destroy", "second.Disable", "second.Destroy"], _fixture.Log.Events.Where(e => !e.Contains("Frame")));
+        Assert.Equal(["first.Disable", "first.Destroy", "second.Disable", "second.Destroy"], _fixture.Log.Entries.Where(e => !e.Contains("Frame")));
         Assert.Null(second.SceneObject.Scene);
     }
 

@@ -12,7 +12,7 @@ public sealed class LifecycleTests : IDisposable
     public void Callbacks_run_in_lifecycle_order_across_frames()
     {
         var recorder = _fixture.AddRecorder("a");
-        Assert.Equal(["a.Create", "a.Enable"], _fixture.Log.Events);
+        Assert.Equal(["a.Create", "a.Enable"], _fixture.Log.Entries);
 
         _fixture.Host.StepFrames(1);
         recorder.SceneObject.Destroy();
@@ -20,7 +20,7 @@ public sealed class LifecycleTests : IDisposable
 
         Assert.Equal(
             ["a.Create", "a.Enable", "a.Start", "a.Frame", "a.AfterFrame", "a.Disable", "a.Destroy"],
-            _fixture.Log.Events);
+            _fixture.Log.Entries);
     }
 
     [Fact]
@@ -28,10 +28,10 @@ public sealed class LifecycleTests : IDisposable
     {
         var recorder = _fixture.AddRecorder("a", active: false);
         _fixture.Host.StepSeconds(0.1);
-        Assert.Empty(_fixture.Log.Events);
+        Assert.Empty(_fixture.Log.Entries);
 
         recorder.SceneObject.SetActive(true);
-        Assert.Equal(["a.Create", "a.Enable"], _fixture.Log.Events);
+        Assert.Equal(["a.Create", "a.Enable"], _fixture.Log.Entries);
         _fixture.Host.StepFrames(1);
 
         Assert.Equal(["a.Create", "a.Enable", "a.Start", "a.Frame", "a.AfterFrame"], _fixture.Log.Starting("a."));
@@ -49,12 +49,12 @@ public sealed class LifecycleTests : IDisposable
         Assert.False(child.SceneObject.ActiveInHierarchy);
         Assert.True(child.SceneObject.ActiveSelf);
         _fixture.Host.StepFrames(3);
-        Assert.Equal(["p.Disable", "c.Disable"], _fixture.Log.Events);
+        Assert.Equal(["p.Disable", "c.Disable"], _fixture.Log.Entries);
 
         _fixture.Log.Clear();
         parent.SceneObject.SetActive(true);
         _fixture.Host.StepFrames(1);
-        Assert.Equal(["p.Enable", "c.Enable", "p.Frame", "c.Frame", "p.AfterFrame", "c.AfterFrame"], _fixture.Log.Events);
+        Assert.Equal(["p.Enable", "c.Enable", "p.Frame", "c.Frame", "p.AfterFrame", "c.AfterFrame"], _fixture.Log.Entries);
     }
 
     [Fact]
@@ -64,11 +64,11 @@ public sealed class LifecycleTests : IDisposable
         var recorder = sceneObject.AddComponent(new RecordingComponent { Log = _fixture.Log, Tag = "a", Enabled = false });
         _fixture.Scene.Add(sceneObject);
         _fixture.Host.StepFrames(2);
-        Assert.Equal(["a.Create"], _fixture.Log.Events);
+        Assert.Equal(["a.Create"], _fixture.Log.Entries);
 
         recorder.Enabled = true;
         _fixture.Host.StepFrames(1);
-        Assert.Equal(["a.Create", "a.Enable", "a.Start", "a.Frame", "a.AfterFrame"], _fixture.Log.Events);
+        Assert.Equal(["a.Create", "a.Enable", "a.Start", "a.Frame", "a.AfterFrame"], _fixture.Log.Entries);
     }
 
     [Fact]
@@ -134,8 +134,8 @@ public sealed class LifecycleTests : IDisposable
 
         _fixture.Host.StepFrames(1);
 
-        Assert.Equal(["early.Start", "normal.Start", "late.Start"], log.Events.Where(e => e.EndsWith(".Start", StringComparison.Ordinal)));
-        Assert.Equal(["early.Frame", "normal.Frame", "late.Frame"], log.Events.Where(e => e.EndsWith(".Frame", StringComparison.Ordinal)));
+        Assert.Equal(["early.Start", "normal.Start", "late.Start"], log.Entries.Where(e => e.EndsWith(".Start", StringComparison.Ordinal)));
+        Assert.Equal(["early.Frame", "normal.Frame", "late.Frame"], log.Entries.Where(e => e.EndsWith(".Frame", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -160,11 +160,11 @@ public sealed class LifecycleTests : IDisposable
         child.AddComponent(new RecordingComponent { Log = _fixture.Log, Tag = "child" });
         child.Transform.SetParent(root.Transform);
         _fixture.Host.StepFrames(2);
-        Assert.Empty(_fixture.Log.Events);
+        Assert.Empty(_fixture.Log.Entries);
 
         _fixture.Scene.Add(root);
 
-        Assert.Equal(["root.Create", "root.Enable", "child.Create", "child.Enable"], _fixture.Log.Events);
+        Assert.Equal(["root.Create", "root.Enable", "child.Create", "child.Enable"], _fixture.Log.Entries);
         Assert.Same(_fixture.Scene, child.Scene);
     }
 

@@ -49,7 +49,7 @@ public sealed class PhaseOrderTests : IDisposable
                 "routine.frame", "await.frame",
                 "probe.AfterFrame", "stage.BeforeRender",
             ],
-            log.Events);
+            log.Entries);
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class PhaseOrderTests : IDisposable
         Assert.Equal(["async.before", "async.afterYield", "async.afterDelay"], log.Starting("async."));
         Assert.All(threads, t => Assert.Equal(mainThread, t));
         // Task.Yield posts to the main-thread context, which step 4 of the same frame pumps.
-        var events = log.Events.ToList();
+        var events = log.Entries.ToList();
         var yielded = events.IndexOf("async.afterYield");
         Assert.Equal("async.before", events[yielded - 1]);
         Assert.Equal("probe.AfterFrame", events[yielded + 1]);
@@ -96,10 +96,10 @@ public sealed class PhaseOrderTests : IDisposable
 
         _fixture.Host.StepFrames(2);
 
-        var asked = log.Events.ToList().IndexOf(log.Starting("asked@")[0]);
-        var secondFrame = log.Events.ToList().LastIndexOf("probe.Frame");
-        Assert.True(log.Events.ToList().IndexOf("routine.zeroSeconds") > secondFrame);
-        Assert.True(log.Events.ToList().IndexOf("await.frame") > secondFrame);
+        var asked = log.Entries.ToList().IndexOf(log.Starting("asked@")[0]);
+        var secondFrame = log.Entries.ToList().LastIndexOf("probe.Frame");
+        Assert.True(log.Entries.ToList().IndexOf("routine.zeroSeconds") > secondFrame);
+        Assert.True(log.Entries.ToList().IndexOf("await.frame") > secondFrame);
         Assert.True(asked < secondFrame);
     }
 

@@ -5,7 +5,7 @@ namespace Vantrel.Engine.Tests.Storage;
 
 public sealed class PreferenceFileTests : IDisposable
 {
-    private readonly TempDirectory _directory = new();
+    private readonly TempFolder _directory = new();
     private readonly List<PreferenceStore> _opened = [];
 
     public static TheoryData<float> Floats => new()

@@ -6,7 +6,7 @@ namespace Vantrel.Engine.Tests.Storage;
 /// <summary>Only regular files are read: pipes, devices and folders in a file's place are refused at once.</summary>
 public sealed class RegularFileTests : IDisposable
 {
-    private readonly TempDirectory _folder = new();
+    private readonly TempFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
 

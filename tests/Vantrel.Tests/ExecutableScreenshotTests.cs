@@ -1,4 +1,4 @@
-namespace Vantrel.Engine.Raylib.Tests;
+namespace Vantrel.Tests;
 
 /// <summary>The executable's screenshot option, run in this process as the command line would run it.</summary>
 [Collection(WindowCollection.Name)]

@@ -1,4 +1,4 @@
-namespace Vantrel.Engine.Raylib.Tests;
+namespace Vantrel.Tests;
 
 /// <summary>Trials of the built game as a process: ended by the system's signals, and two copies started on one data folder.</summary>
 [Collection(WindowCollection.Name)]
@@ -7,7 +7,7 @@ public sealed class ProcessTrialTests : IDisposable
     private static readonly TimeSpan _startTimeout = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan _exitTimeout = TimeSpan.FromSeconds(20);
 
-    private readonly TempFolder _folder = new("vantrel-trial-");
+    private readonly TempFolder _folder = new("vantrel-trial-", create: false);
 
     public void Dispose() => _folder.Dispose();
 

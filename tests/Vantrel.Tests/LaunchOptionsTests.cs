@@ -1,4 +1,4 @@
-namespace Vantrel.Engine.Raylib.Tests;
+namespace Vantrel.Tests;
 
 public sealed class LaunchOptionsTests
 {

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Vantrel.Engine.Raylib.Tests;
+namespace Vantrel.Tests;
 
 /// <summary>
 /// The built game run as a process of its own, as a player starts it, with its output collected;

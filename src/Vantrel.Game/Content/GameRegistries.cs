@@ -45,6 +45,7 @@ public static class GameRegistries
         registry.RegisterAll(Effects.PopupTemplates.All);
         registry.RegisterAll(Characters.CombatTemplates.All);
         registry.RegisterAll(Skins.SkinTemplates.All);
+        registry.RegisterAll(UpgradeTreeTemplates.All);
     }
 
     /// <summary>Registers every sprite that configuration may name.</summary>

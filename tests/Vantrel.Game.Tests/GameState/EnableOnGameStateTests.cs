@@ -55,10 +55,11 @@ public sealed class EnableOnGameStateTests : IDisposable
     public void Destruction_cancels_the_pending_activation_and_drops_the_listener()
     {
         var (view, target) = CreateSwitch(delay: 0.5f, startsActive: false, GameState.Gameplay);
-        var listeners = _game.Contexts.meta.GetGroup(MetaMatcher.AnyGameStateListener).Count;
-
         _game.GameStateService.SetState(GameState.Gameplay);
         _game.Host.StepFrames(1);
+
+        // Counted after the state change: some views stop following the game state at the first Gameplay.
+        var listeners = _game.Contexts.meta.GetGroup(MetaMatcher.AnyGameStateListener).Count;
         view.Destroy();
         _game.Host.StepSeconds(1);
 

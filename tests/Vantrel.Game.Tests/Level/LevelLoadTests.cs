@@ -154,7 +154,9 @@ public sealed class LevelLoadTests
 
         ClickContinue(game);
         game.Host.StepSeconds(0.2);
-        ClickContinue(game);
+
+        // The cover of the level change takes the pointer by now, so the second request comes straight.
+        game.Contexts.input.isLoadLevelRequest = true;
         game.Host.StepUntil(() => service.IsLoading, maxFrames: 60);
         var refused = service.LoadLevel(1, 1, false);
         game.Host.StepUntil(() => game.CurrentState == GameState.Gameplay, maxFrames: 120);

@@ -14,8 +14,6 @@ public static class BootScene
     // Above every canvas of the game, so the loading screen covers the screens building up beneath.
     private const int LoadingScreenSortOrder = 1000;
 
-    private const int LoadingDots = 3;
-
     public static SceneDefinition CreateDefinition() => new(Name, Build)
     {
         Installers = [new BootInstaller(), LocalizationAssets.LoadInstaller()],
@@ -32,22 +30,7 @@ public static class BootScene
         LookWidgets.Background(canvas.Transform);
         ScreenParts.CreateProductName(canvas.Transform, 560f);
         ScreenParts.CreateSubtitle(canvas.Transform, "loading", 1640f).Localized("loading");
-        BuildLoadingDots(canvas.Transform, 1730f);
+        ScreenParts.CreateLoadingDots(canvas.Transform, 1730f);
         canvas.SceneObject.AddComponent<BootLoadingScreenView>().canvasGroup = group;
-    }
-
-    /// <summary>A row of dots that pulse one after another.</summary>
-    private static void BuildLoadingDots(Transform parent, float centreFromTop)
-    {
-        var row = UiElements.CreateRect("LoadingDots", parent).CentreAt(centreFromTop, new Vector2(240f, 60f));
-        for (var i = 0; i < LoadingDots; i++)
-        {
-            var dot = LookWidgets.Decoration(row, "Dot", LookSprites.Dot);
-            dot.Color = Palette.MutedText;
-            dot.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2((i - 1) * 70f, 0f), new Vector2(36f));
-            var pulse = dot.SceneObject.AddComponent<IdleMotionView>();
-            pulse.Motion = IdleMotion.Pulse;
-            pulse.Delay = i * 0.15f;
-        }
     }
 }

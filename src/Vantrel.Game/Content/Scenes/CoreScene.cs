@@ -6,9 +6,10 @@ namespace Vantrel.Content;
 
 /// <summary>
 /// The core scene: the main loop, the per-frame dispatch, the hosts of delayed calls, the world cameras,
-/// the object pools, the A/B console commands, the configuration editor and the screens of the three game states (one visible at
-/// a time). Its container is a
-/// child of the boot scene's; the A/B-tested configuration comes from the root container.
+/// the object pools, the A/B console commands, the configuration editor, the pause, the screens of the
+/// three game states (one visible at a time), the upgrade tree over them, and the covers of a pause and
+/// of a level change. Its container is a child of the boot scene's; the A/B-tested configuration comes
+/// from the root container.
 /// </summary>
 public static class CoreScene
 {
@@ -41,6 +42,7 @@ public static class CoreScene
         poolInstaller.objectPoolRoot = pools.Transform;
         scene.AddInstaller(poolInstaller);
         scene.AddInstaller(new ABTestConsoleInstaller());
+        scene.AddInstaller(new PauseInstaller());
         scene.CreateObject("ConsoleCommands").AddComponent<ConsoleCommands>();
         scene.CreateObject("LevelConsoleCommands").AddComponent<LevelConsoleCommands>();
         scene.CreateObject("AnalyticsApplicationEvents").AddComponent<AnalyticsApplicationEvents>();
@@ -51,9 +53,14 @@ public static class CoreScene
         var canvas = UiElements.CreateCanvas(scene.Scene, "UI");
         var screens = UiElements.CreateRect("Screens", canvas.Transform).Fill();
         screens.SceneObject.AddComponent<SingleWindowGroup>();
-        MainMenuScreen.Build(screens);
+
+        // The upgrade tree opens over the menus, outside the one-screen-at-a-time group.
+        var upgradeTree = UpgradeTreeScreen.Build(canvas.Transform);
+        MainMenuScreen.Build(screens, upgradeTree);
         GameplayScreen.Build(screens);
-        GameOverScreen.Build(screens);
+        GameOverScreen.Build(screens, upgradeTree);
+        ProgressWidgets.PauseDimmer(scene.Scene);
+        ProgressWidgets.LevelChange(scene.Scene);
 
         // Dialogs cover the screens; the loading screen of the boot scene covers them all.
         scene.AddInstaller(new ModalInstaller { modalConfig = DialogTemplates.CreateConfig() });

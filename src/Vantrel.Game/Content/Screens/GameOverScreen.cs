@@ -12,7 +12,8 @@ namespace Vantrel.Content;
 /// <summary>
 /// The end of a round: a success panel and a failure panel, each shown for its result with the
 /// round's coins and the reward they bank, and Continue, which banks them and goes on to the next
-/// level (or the same one again after a loss).
+/// level (or the same one again after a loss). Upgrades banks them too and opens the upgrade tree,
+/// the only moment between two rounds to buy.
 /// </summary>
 internal static class GameOverScreen
 {
@@ -20,8 +21,9 @@ internal static class GameOverScreen
     private const float CardTop = 400f;
     private const float CardHeight = 1120f;
     private const float ContinueCentre = 1380f;
+    private const float UpgradesCentre = 1660f;
 
-    public static void Build(Transform screens)
+    public static void Build(Transform screens, UpgradeTreeWindow upgradeTree)
     {
         var window = ScreenParts.CreateWindow("GameOverWindow", screens);
         window.SceneObject.AddComponent<GameStateWindow>().state = GameState.GameOver;
@@ -37,6 +39,12 @@ internal static class GameOverScreen
         menu.SceneObject.AddComponent<CollectRoundResourcesButton>();
         LookWidgets.CaptionOf(menu).Localized(CommonLocalizationKeys.continueText);
         menu.Enters(EntranceMotion.Rise, 0.2f);
+
+        var upgrades = UpgradeTreeScreen.BuildOpenButton(window.Transform, upgradeTree);
+        upgrades.SceneObject.RectTransform!.CentreAt(UpgradesCentre, LookWidgets.LargeButtonSize * 0.85f);
+        upgrades.SceneObject.AddComponent<CollectRoundResourcesButton>();
+        upgrades.SceneObject.AddComponent<SignalButton>().signal = ScreenSignals.OpenUpgradeTree;
+        upgrades.Enters(EntranceMotion.Rise, 0.25f);
     }
 
     /// <summary>Above the loss card: the chapter reached and how many of its waves were beaten, as a count and a bar.</summary>

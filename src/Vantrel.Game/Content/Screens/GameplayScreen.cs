@@ -67,15 +67,16 @@ internal static class GameplayScreen
         widget.maxValue = markerSpan;
     }
 
-    /// <summary>Level and zone on the left, the round's coins (where flying coins land) and gems in the middle, pause on the right.</summary>
+    /// <summary>Level and zone (with the zone's level marks) on the left, the level's progress along the bottom, the round's coins (where flying coins land) and gems in the middle, pause on the right.</summary>
     private static void BuildTopBar(Transform parent)
     {
         var bar = LookWidgets.TopBar(parent).Transform;
 
-        var level = LookWidgets.Label(bar, "LevelLabel", "Level 1", TypeScale.Number(TypeScale.BodySize), TextAlignment.MiddleLeft);
-        level.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(40f, 22f), new Vector2(240f, 56f));
-        var zone = LookWidgets.Label(bar, "ZoneLabel", "Zone 1", TypeScale.Small, TextAlignment.MiddleLeft);
-        zone.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(40f, -26f), new Vector2(240f, 44f));
+        ProgressWidgets.LevelRow(bar, TypeScale.Number(TypeScale.BodySize))
+            .Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(40f, 26f), new Vector2(280f, 56f));
+        ProgressWidgets.ZoneRow(bar, TypeScale.Small)
+            .Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(40f, -26f), new Vector2(280f, 44f));
+        ProgressWidgets.LevelProgressLine(bar);
 
         var coins = LookWidgets.CoinCounter(bar);
         coins.Transform.Parent!.SceneObject.RectTransform!.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(-95f, 0f), new Vector2(250f, 84f));
@@ -87,5 +88,6 @@ internal static class GameplayScreen
 
         var pause = LookWidgets.IconButton(bar, "PauseButton", LookSprites.PauseSign, ButtonStyle.Secondary);
         pause.SceneObject.RectTransform!.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(110f, 110f));
+        pause.SceneObject.AddComponent<PauseButton>();
     }
 }

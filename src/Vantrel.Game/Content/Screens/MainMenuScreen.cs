@@ -6,10 +6,10 @@ using Vantrel.Engine.UI;
 
 namespace Vantrel.Content;
 
-/// <summary>The title screen: the product name, the stored coins and the Play button, which asks for Gameplay.</summary>
+/// <summary>The title screen: the product name, the stored coins, the Play button, which asks for Gameplay, and the way into the upgrade tree.</summary>
 internal static class MainMenuScreen
 {
-    public static void Build(Transform screens)
+    public static void Build(Transform screens, UpgradeTreeWindow upgradeTree)
     {
         var window = ScreenParts.CreateWindow("MainMenuWindow", screens);
         window.SceneObject.AddComponent<GameStateWindow>().state = GameState.MainMenu;
@@ -30,6 +30,11 @@ internal static class MainMenuScreen
         play.SceneObject.AddComponent<GameStateButton>().dstState = GameState.Gameplay;
         LookWidgets.CaptionOf(play).Localized(CommonLocalizationKeys.play);
         play.Enters(EntranceMotion.Rise, 0.15f);
+
+        var upgrades = UpgradeTreeScreen.BuildOpenButton(window.Transform, upgradeTree);
+        upgrades.SceneObject.RectTransform!.CentreAt(1510f, LookWidgets.LargeButtonSize * 0.85f);
+        upgrades.SceneObject.AddComponent<OpenCloseWindowButton>().Window = upgradeTree.GetComponent<Window>()!;
+        upgrades.Enters(EntranceMotion.Rise, 0.2f);
     }
 
     /// <summary>The menu's emblem: a panel of three reel cells showing a coin, a star and a gem.</summary>

@@ -11,6 +11,8 @@ internal static class ScreenParts
 {
     public const string ProductName = "Reelbound";
 
+    private const int LoadingDots = 3;
+
     /// <summary>A full-size window under <paramref name="parent"/>: its canvas group decides whether it is seen.</summary>
     public static Window CreateWindow(string name, Transform parent)
     {
@@ -44,5 +46,20 @@ internal static class ScreenParts
         entrance.Motion = motion;
         entrance.Delay = delay;
         return component;
+    }
+
+    /// <summary>A row of dots that pulse one after another.</summary>
+    public static void CreateLoadingDots(Transform parent, float centreFromTop)
+    {
+        var row = UiElements.CreateRect("LoadingDots", parent).CentreAt(centreFromTop, new Vector2(240f, 60f));
+        for (var i = 0; i < LoadingDots; i++)
+        {
+            var dot = LookWidgets.Decoration(row, "Dot", LookSprites.Dot);
+            dot.Color = Palette.MutedText;
+            dot.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2((i - 1) * 70f, 0f), new Vector2(36f));
+            var pulse = dot.SceneObject.AddComponent<IdleMotionView>();
+            pulse.Motion = IdleMotion.Pulse;
+            pulse.Delay = i * 0.15f;
+        }
     }
 }

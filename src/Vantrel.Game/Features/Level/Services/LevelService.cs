@@ -54,6 +54,9 @@ public partial class LevelService
     /// <summary>Whether a load is running.</summary>
     public bool IsLoading => _isLoading;
 
+    /// <summary>Raised when a load is accepted, before anything is unloaded (the pause lets go of the game here).</summary>
+    public event Action? LoadStarting;
+
     /// <summary>
     /// Unloads the current level, then loads level <paramref name="levelNumber"/> (clamped into the
     /// zone) of zone number <paramref name="zoneNumber"/> (looping past the end of the list), makes its
@@ -68,6 +71,7 @@ public partial class LevelService
             return Task.CompletedTask;
         }
 
+        LoadStarting?.Invoke();
         return RunLoad(zoneNumber, levelNumber, shouldAutostart);
     }
 

@@ -14,8 +14,9 @@ namespace Vantrel;
 /// </summary>
 /// <remarks>
 /// The rehearsal is a whole game of its own (own configuration, in-memory preferences, captured
-/// log) and leaves nothing behind: <see cref="TakeConfiguration"/> stops it at its next frame, waits
-/// for it and drops the game's process-wide state before the real game starts. A rehearsal that
+/// log) and leaves nothing behind: <see cref="TakeConfiguration"/> stops it at its next step (a
+/// frame, or the launch when the configuration is still being read), waits for it and drops the
+/// game's process-wide state before the real game starts. A rehearsal that
 /// fails is forgotten; the real start-up reports whatever is wrong.
 /// </remarks>
 internal sealed class StartupPreparation
@@ -52,8 +53,14 @@ internal sealed class StartupPreparation
         try
         {
             using var log = Log.Capture();
+            var configuration = GameLauncher.LoadConfigurationMap();
+            if (_stopRequested)
+            {
+                return;
+            }
+
             using var runtime = new EngineRuntime(new HeadlessBackend());
-            GameLauncher.LaunchGame(runtime, GameLauncher.LoadConfigurationMap());
+            GameLauncher.LaunchGame(runtime, configuration);
             ConsoleOverlay.Attach(runtime);
             var renderer = new SceneRenderer();
             var frame = new FrameDrawing();

@@ -76,6 +76,8 @@ internal sealed class StartupPreparation
         }
         finally
         {
+            // The reset comes after the other worker's read too, so that the two never overlap.
+            ((IAsyncResult)_configuration).AsyncWaitHandle.WaitOne();
             GameLauncher.ResetStaticState();
             StartupTrace.Mark("rehearsal ended");
         }

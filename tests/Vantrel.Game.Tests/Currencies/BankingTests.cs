@@ -30,8 +30,7 @@ public sealed class BankingTests : IDisposable
         Assert.Equal(1, _game.Resources().GetAmount(ResourceType.Key));
         Assert.Equal(2, _game.Resources().GetAmount(ResourceType.Gem));
 
-        // The saving stands before the banking in the group: the new balances are written one step later.
-        _game.StepPhysics();
+        // The bank writes the new balances in its own step (and asks for them to be flushed).
         Assert.Equal(5 + bankedCoins, _game.StoredPreference(ResourceType.Coin));
         Assert.Equal(2, _game.StoredPreference(ResourceType.Gem));
     }

@@ -1,3 +1,4 @@
+using Vantrel.Common;
 using Vantrel.Entities;
 using Vantrel.Injection;
 
@@ -8,6 +9,9 @@ namespace Vantrel;
 /// factor of the round's result (<see cref="RoundReward"/>), keys and gems as they are. However
 /// many requests arrive, a round is banked once: the round is known by its amount map, which each
 /// entry into Gameplay makes anew, so a second request for the same map credits nothing.
+/// The banked balances are written and a save requested at once: the bank comes after the game
+/// over's save, and without its own the balances would stay in memory until the next game over,
+/// pause or quit, so a crash in the next round would lose them.
 /// </summary>
 public sealed class CollectRoundResourceSystem : ReactiveSystem<MetaEntity>
 {
@@ -19,6 +23,9 @@ public sealed class CollectRoundResourceSystem : ReactiveSystem<MetaEntity>
 
     [Injected]
     private PlayerConfig _playerConfig = null!;
+
+    [Injected]
+    private IStorageService _storage = null!;
 
     public CollectRoundResourceSystem(Contexts contexts)
         : base(contexts.meta)
@@ -45,6 +52,12 @@ public sealed class CollectRoundResourceSystem : ReactiveSystem<MetaEntity>
         {
             var banked = type == ResourceType.Coin ? RoundReward.Coins(amount, _playerConfig, result) : amount;
             _resourceService.Add(type, banked);
+        }
+
+        if (_meta.storedResourcesEntity is { } stored)
+        {
+            SaveResourceSystem.Write(_storage, stored.storedResources.values);
+            _meta.flagSaveRequest = true;
         }
     }
 }

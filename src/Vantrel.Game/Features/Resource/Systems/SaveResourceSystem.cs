@@ -6,7 +6,7 @@ namespace Vantrel;
 
 /// <summary>
 /// Writes every stored balance, in type order, whenever the balances change. It does not flush:
-/// the values reach the device with the next save request, pause or quit.
+/// the values reach the device with the next save request, pause or quit (a bank raises one).
 /// </summary>
 public sealed class SaveResourceSystem : ReactiveSystem<MetaEntity>
 {
@@ -23,11 +23,14 @@ public sealed class SaveResourceSystem : ReactiveSystem<MetaEntity>
 
     protected override bool Filter(MetaEntity entity) => entity.hasStoredResources;
 
-    protected override void Execute(List<MetaEntity> entities)
+    protected override void Execute(List<MetaEntity> entities) => Write(_storage, entities[0].storedResources.values);
+
+    /// <summary>Writes <paramref name="balances"/> to <paramref name="storage"/>, one integer per type in type order, without flushing.</summary>
+    public static void Write(IStorageService storage, Dictionary<ResourceType, int> balances)
     {
-        foreach (var (type, amount) in entities[0].storedResources.values)
+        foreach (var (type, amount) in balances)
         {
-            _storage.SetInt(SaveKeys.ResourceKey(type), amount);
+            storage.SetInt(SaveKeys.ResourceKey(type), amount);
         }
     }
 }

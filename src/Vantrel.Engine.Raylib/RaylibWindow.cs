@@ -13,7 +13,7 @@ namespace Vantrel.Engine.Raylib;
 /// <remarks>
 /// Lifecycle: construct (opens the window), then per frame <see cref="PollWindowEvents"/> and
 /// <see cref="Present"/>, then <see cref="Dispose"/> (closes it). Raylib has one window per process;
-/// opening a second while one is open throws.
+/// opening a second while one is open throws, and so does opening one without a reachable display.
 /// </remarks>
 public sealed class RaylibWindow : IDisposable
 {
@@ -30,6 +30,13 @@ public sealed class RaylibWindow : IDisposable
         {
             Interlocked.Decrement(ref _openCount);
             throw new InvalidOperationException("A window is already open; Raylib supports one per process.");
+        }
+
+        // Raylib cannot be asked for a window it may fail to open: it would crash rather than report it.
+        if (!X11DisplayHold.TryHold())
+        {
+            Interlocked.Decrement(ref _openCount);
+            throw new InvalidOperationException("The window could not be opened: no X display could be reached (is DISPLAY set?).");
         }
 
         RaylibLibraryLog.Apply();

@@ -38,7 +38,10 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
-    public static GameProcess Start(params string[] args)
+    public static GameProcess Start(params string[] args) => StartOn(null, args);
+
+    /// <summary>The game started with <paramref name="display"/> as its X display (DISPLAY) in place of the test run's.</summary>
+    public static GameProcess StartOn(string? display, params string[] args)
     {
         // A test run started in the background or under nohup hands its children the quit signals
         // ignored, and the game rightly keeps an inherited ignore; the trials start it as a player
@@ -50,6 +53,11 @@ internal sealed class GameProcess : IDisposable
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        if (display is not null)
+        {
+            info.Environment["DISPLAY"] = display;
+        }
+
         info.ArgumentList.Add("--default-signal=HUP,INT,TERM");
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vantrel"));
         foreach (var arg in args)

@@ -57,6 +57,17 @@ public sealed class ProcessTrialTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_reachable_display_the_game_stops_with_the_reason()
+    {
+        using var game = GameProcess.StartOn(":4097", "--data-dir", DataDirectory, "--screenshot", _folder.File("shot.png"));
+
+        Assert.True(game.WaitForExit(_exitTimeout), "The game did not stop.");
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains("no X display could be reached", game.Output, StringComparison.Ordinal);
+        Assert.False(File.Exists(_folder.File("shot.png")));
+    }
+
+    [Fact]
     public void A_misspelt_option_stops_with_the_option_list_and_nothing_written()
     {
         using var game = GameProcess.Start("--datadir", DataDirectory, "--screenshot=" + _folder.File("shot.png"));

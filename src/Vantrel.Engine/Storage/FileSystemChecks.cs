@@ -4,8 +4,9 @@ using System.Text;
 namespace Vantrel.Engine;
 
 /// <summary>
-/// What the preference store asks of the file system beyond .NET's own calls: what kind of entry
-/// stands at a path (following links) without opening it, and making a rename in a directory durable.
+/// What the storage asks of the file system beyond .NET's own calls: what kind of entry stands at a
+/// path (following links) without opening it, for the preference store and <see cref="RegularFile"/>,
+/// and making a rename in a directory durable.
 /// </summary>
 internal static class FileSystemChecks
 {
@@ -20,6 +21,8 @@ internal static class FileSystemChecks
     private const int DirectoryType = 0x4000;
     private const int NoSuchEntry = 2;
 
+    private static bool _statxMissing;
+
     /// <summary>The kind of entry at a path.</summary>
     public enum EntryKind
     {
@@ -27,7 +30,7 @@ internal static class FileSystemChecks
         RegularFile,
         Directory,
 
-        /// <summary>A pipe, a socket, a device or a link to one: never to be opened as a file.</summary>
+        /// <summary>A pipe, a socket, a device, a link to one or a link that leads nowhere: never to be opened as a file.</summary>
         Special,
     }
 
@@ -43,12 +46,22 @@ internal static class FileSystemChecks
             return kind;
         }
 
-        // Elsewhere the file system has no pipes or devices among ordinary paths that .NET can
-        // tell apart; a link is followed to what it names.
+        // Elsewhere the file system has no pipes among ordinary paths that .NET can tell apart, and
+        // only a device says what it is; a link is followed to what it names.
         FileSystemInfo info = Directory.Exists(path) ? new DirectoryInfo(path) : new FileInfo(path);
         if (info.LinkTarget is not null)
         {
-            var target = info.ResolveLinkTarget(returnFinalTarget: true);
+            FileSystemInfo? target;
+            try
+            {
+                target = info.ResolveLinkTarget(returnFinalTarget: true);
+            }
+            catch (IOException)
+            {
+                // A loop of links, or one too many: nothing that could be read stands behind it.
+                return EntryKind.Special;
+            }
+
             if (target is null || !target.Exists)
             {
                 return EntryKind.Missing;
@@ -61,6 +74,8 @@ internal static class FileSystemChecks
         {
             case DirectoryInfo { Exists: true }:
                 return EntryKind.Directory;
+            case FileInfo { Exists: true } file when (file.Attributes & FileAttributes.Device) != 0:
+                return EntryKind.Special;
             case FileInfo { Exists: true } file:
                 length = file.Length;
                 return EntryKind.RegularFile;
@@ -101,6 +116,11 @@ internal static class FileSystemChecks
     {
         kind = EntryKind.Missing;
         length = 0;
+        if (_statxMissing)
+        {
+            return false;
+        }
+
         var buffer = new byte[StatxBufferSize];
         int result;
         try
@@ -109,6 +129,8 @@ internal static class FileSystemChecks
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
+            // An older C library: .NET's answers stand in from now on.
+            _statxMissing = true;
             return false;
         }
 

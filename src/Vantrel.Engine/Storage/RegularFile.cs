@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vantrel.Engine;
 
 /// <summary>
@@ -9,30 +7,15 @@ namespace Vantrel.Engine;
 /// </summary>
 public static class RegularFile
 {
-    private const int AtCurrentDirectory = -100;
-    private const uint StatxType = 0x1;
-    private const int StatxModeOffset = 28;
-    private const int StatxBufferSize = 256;
-    private const int FileTypeMask = 0xF000;
-    private const int RegularFileType = 0x8000;
-
-    private static bool _statxMissing;
-
     /// <summary>
     /// Whether <paramref name="path"/> is (or links to) a regular file: false for a missing path, a
-    /// directory, a pipe, a socket or a device. Where the system cannot tell the kind of a file, any
-    /// existing file that is not a directory or a device counts as regular.
+    /// directory, a pipe, a socket, a device or a link that leads nowhere (see
+    /// <see cref="FileSystemChecks.Inspect"/>, which the preference store asks too).
     /// </summary>
     public static bool IsRegular(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        if (OperatingSystem.IsLinux() && TryReadFileType(path, out var type))
-        {
-            return type == RegularFileType;
-        }
-
-        var info = new FileInfo(path);
-        return info.Exists && (info.Attributes & (FileAttributes.Directory | FileAttributes.Device)) == 0;
+        return FileSystemChecks.Inspect(path, out _) == FileSystemChecks.EntryKind.RegularFile;
     }
 
     /// <summary>Reads the whole of <paramref name="path"/>, which must be a regular file of at most <paramref name="maxBytes"/> bytes.</summary>
@@ -77,36 +60,4 @@ public static class RegularFile
 
     private static string TooLarge(int maxBytes) =>
         string.Create(System.Globalization.CultureInfo.InvariantCulture, $"it is larger than {maxBytes} bytes");
-
-    /// <summary>The file-type bits of what <paramref name="path"/> names (links followed), from statx, whose layout is the same on every Linux architecture.</summary>
-    private static bool TryReadFileType(string path, out int type)
-    {
-        type = 0;
-        if (_statxMissing)
-        {
-            return false;
-        }
-
-        var buffer = new byte[StatxBufferSize];
-        try
-        {
-            if (Statx(AtCurrentDirectory, path, 0, StatxType, buffer) != 0)
-            {
-                // Missing, unreachable or refused: not a file that can be read.
-                return true;
-            }
-        }
-        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
-        {
-            _statxMissing = true;
-            return false;
-        }
-
-        type = BitConverter.ToUInt16(buffer, StatxModeOffset) & FileTypeMask;
-        return true;
-    }
-
-    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
-    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-    private static extern int Statx(int directory, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] buffer);
 }

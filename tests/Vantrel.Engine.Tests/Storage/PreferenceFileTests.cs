@@ -287,7 +287,7 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Equal(3, Open().GetInt("a"));
     }
 
-    public static TheoryData<string> SpecialEntries => new() { "pipe", "link to a device", "link to a pipe" };
+    public static TheoryData<string> SpecialEntries => new() { "pipe", "link to a device", "link to a pipe", "link to itself" };
 
     [Theory]
     [MemberData(nameof(SpecialEntries))]
@@ -301,6 +301,9 @@ public sealed class PreferenceFileTests : IDisposable
                 break;
             case "link to a device":
                 File.CreateSymbolicLink(StorePath, "/dev/zero");
+                break;
+            case "link to itself":
+                File.CreateSymbolicLink(StorePath, StorePath);
                 break;
             default:
                 MakePipe(_directory.File("elsewhere"));

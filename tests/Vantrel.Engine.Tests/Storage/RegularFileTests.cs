@@ -34,13 +34,16 @@ public sealed class RegularFileTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_a_device_and_a_missing_path_are_not_regular_files()
+    public void A_folder_a_device_a_loop_of_links_and_a_missing_path_are_not_regular_files()
     {
         var device = _folder.File("zero.json");
         File.CreateSymbolicLink(device, "/dev/zero");
+        var loop = _folder.File("loop.json");
+        File.CreateSymbolicLink(loop, loop);
 
         Assert.False(RegularFile.IsRegular(_folder.Path));
         Assert.False(RegularFile.IsRegular(_folder.File("missing.json")));
+        Assert.False(RegularFile.IsRegular(loop));
         if (OperatingSystem.IsLinux())
         {
             Assert.False(RegularFile.IsRegular(device));

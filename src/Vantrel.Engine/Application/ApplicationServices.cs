@@ -8,7 +8,8 @@ namespace Vantrel.Engine;
 /// <remarks>
 /// Lifecycle: make it before the first frame; the frame loop raises <see cref="Events"/> from the
 /// backend, runs <see cref="StartupConsoleLines"/> on <see cref="Console"/> once the boot scene has
-/// loaded, and calls <see cref="Shutdown"/> when it stops.
+/// loaded (or, when the program holds them, once it releases them: see
+/// <see cref="EngineRuntime.HoldStartupConsoleLines"/>), and calls <see cref="Shutdown"/> when it stops.
 /// </remarks>
 public sealed class ApplicationServices
 {

@@ -8,6 +8,7 @@ public sealed partial class EngineRuntime
     private bool _paused;
     private bool _focused = true;
     private bool _startupLinesRun;
+    private bool _startupLinesHeld;
 
     /// <summary>True once quitting has been raised; no frame runs after that.</summary>
     public bool HasQuit { get; private set; }
@@ -49,13 +50,20 @@ public sealed partial class EngineRuntime
     private bool IsQuitRequested => _quitRequested || Application.Events.IsQuitRequested;
 
     /// <summary>
-    /// Runs the command line's console lines once, in the frame after the first scene of build index 0
-    /// has loaded: a boot scene that shows its loading screen alone in the first frame loads the rest
-    /// of the game at the start of the next one, and the lines find that rest's commands there.
+    /// Keeps the command line's console lines from running when the boot scene has loaded: they run
+    /// once <see cref="ReleaseStartupConsoleLines"/> is called. For a program whose start-up goes on
+    /// after its first scene (loading further scenes, the stored level), so the lines act on what
+    /// start-up made instead of racing it. Call it before the first frame.
     /// </summary>
-    internal void SceneLoadCompleted(Scene scene)
+    public void HoldStartupConsoleLines() => _startupLinesHeld = true;
+
+    /// <summary>
+    /// Runs the command line's console lines in the next frame, when they have not run yet, whether
+    /// or not they were held. Later calls do nothing. Call it on the main thread.
+    /// </summary>
+    public void ReleaseStartupConsoleLines()
     {
-        if (_startupLinesRun || scene.BuildIndex != 0)
+        if (_startupLinesRun)
         {
             return;
         }
@@ -64,6 +72,20 @@ public sealed partial class EngineRuntime
         if (Application.StartupConsoleLines.Count > 0)
         {
             _ = RunStartupLines();
+        }
+    }
+
+    /// <summary>
+    /// Unless they are held, runs the command line's console lines once, in the frame after the first
+    /// scene of build index 0 has loaded: a boot scene that shows its loading screen alone in the first
+    /// frame loads the rest of the game at the start of the next one, and the lines find that rest's
+    /// commands there.
+    /// </summary>
+    internal void SceneLoadCompleted(Scene scene)
+    {
+        if (!_startupLinesHeld && scene.BuildIndex == 0)
+        {
+            ReleaseStartupConsoleLines();
         }
     }
 

@@ -143,9 +143,13 @@ public static class GameLauncher
         Loudness.Output = null;
     }
 
-    // The registries of scenes, templates and sprites, and the scenes the scene singletons search.
+    // The registries of scenes, templates and sprites, the scenes the scene singletons search, and
+    // the command line's console lines held until start-up is done (the first level loaded), so a
+    // line that loads a level does not meet start-up's own load.
     private static void PrepareRuntime(EngineRuntime runtime)
     {
+        runtime.HoldStartupConsoleLines();
+        BootStrapper.BootDone += runtime.ReleaseStartupConsoleLines;
         GameRegistries.Fill(runtime);
         ManagerRegistrations.DefaultScenes = runtime.Scenes;
         VtrLogger.Runtime = runtime;

@@ -75,6 +75,32 @@ public sealed class ApplicationLoopTests
         Assert.Equal([7], commands.Pings);
     }
 
+    [Fact]
+    public void Held_console_lines_wait_past_the_boot_scene_for_their_release_and_run_once()
+    {
+        var application = ApplicationServices.CreateHeadless("Test", Path.GetTempPath(), args: ["--console", "Ping 7", "--console", "Ping 8"]);
+        using var host = new TestHost(application: application);
+        var commands = new Commands();
+        application.Console.Register(commands);
+        host.RegisterScene("Boot", _ => { });
+        host.Runtime.HoldStartupConsoleLines();
+
+        host.LoadScene("Boot");
+        host.StepFrames(3);
+        Assert.Empty(commands.Pings);
+
+        // Released on the main thread, as start-up's end event does it.
+        _ = host.Start(() =>
+        {
+            host.Runtime.ReleaseStartupConsoleLines();
+            host.Runtime.ReleaseStartupConsoleLines();
+            return Task.CompletedTask;
+        });
+        host.StepFrames(3);
+
+        Assert.Equal([7, 8], commands.Pings);
+    }
+
     private sealed class Commands
     {
         public List<int> Pings { get; } = [];

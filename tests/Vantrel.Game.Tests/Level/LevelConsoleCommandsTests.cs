@@ -27,6 +27,22 @@ public sealed class LevelConsoleCommandsTests
     }
 
     [Fact]
+    public void A_LoadStage_line_of_the_command_line_runs_after_start_up_has_loaded_its_level()
+    {
+        using var log = Log.Capture();
+        using var game = new BootedGame(ApplicationServices.CreateHeadless("Reelbound", Path.GetTempPath(), args: ["--console", "LoadStage 1 2"]));
+
+        game.StepUntilBooted();
+        game.Host.StepFrames(2);
+        game.Host.StepUntil(() => !game.CoreContainer.Resolve<LevelService>().IsLoading, maxFrames: 60);
+        game.Host.StepSeconds(0.5);
+
+        Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Warning);
+        Assert.Equal((1, 2), (game.Contexts.meta.currentZone.number, game.Contexts.meta.currentLevel.number));
+        Assert.Equal(GameState.MainMenu, game.CurrentState);
+    }
+
+    [Fact]
     public void A_stage_that_fails_to_load_is_logged()
     {
         var zones = ZoneListFixture.Create(0, false, 1, 1);

@@ -32,6 +32,9 @@ public sealed class InputState
     /// <summary>The scroll wheel's movement this frame (positive: away from the user).</summary>
     public float ScrollDelta { get; private set; }
 
+    /// <summary>Whether several touches would be told apart; stored only: the desktop has one pointer, the mouse.</summary>
+    public bool MultiTouchEnabled { get; set; }
+
     /// <summary>The back key (Escape) went down this frame.</summary>
     public bool BackPressed => _pressed.Contains(Key.Escape);
 

@@ -125,7 +125,8 @@ public static class GameLauncher
     /// localization (<see cref="ModalWindow"/>, <see cref="HardwareButton"/>, <see cref="ModalWindowParams"/>);</item>
     /// <item>the logger's buffered entries (<see cref="VtrLogger"/>);</item>
     /// <item>the shared references of the fly-to flights (<see cref="MechanicsHelper"/>);</item>
-    /// <item>the audio output whose master volume the listener loudness is (<see cref="Loudness"/>).</item>
+    /// <item>the audio output whose master volume the listener loudness is (<see cref="Loudness"/>);</item>
+    /// <item>the listeners of the continuous swipe's touch changes (<see cref="SwipeDetectorContinuous"/>).</item>
     /// </list>
     /// Call it between games, when none of the game's scenes is loaded.
     /// </summary>
@@ -141,6 +142,7 @@ public static class GameLauncher
         MechanicsHelper.Reset();
         SkinCommands.ResetStaticState();
         Loudness.Output = null;
+        SwipeDetectorContinuous.ResetStaticState();
     }
 
     // The registries of scenes, templates and sprites, the scenes the scene singletons search, and

@@ -48,7 +48,7 @@ public sealed class GameControllerTests
         game.GameStateService.RequestStateChange(GameState.Gameplay);
         game.Host.StepFrames(20);
         Assert.Equal(GameState.MainMenu, game.CurrentState);
-        Assert.Single(game.Contexts.input.GetEntities());
+        Assert.Single(game.Contexts.input.Requests());
 
         game.Host.Clock.TimeScale = 1f;
         game.StepPhysics();
@@ -76,11 +76,11 @@ public sealed class GameControllerTests
         game.GameStateService.RequestStateChange(GameState.Gameplay);
         game.StepPhysics();
         Assert.Equal(GameState.Gameplay, game.CurrentState);
-        Assert.True(Assert.Single(game.Contexts.input.GetEntities()).hasGameStateChangeRequest);
+        Assert.True(Assert.Single(game.Contexts.input.Requests()).hasGameStateChangeRequest);
         Assert.Contains(log.Entries, e => e.Exception?.Message == "probe failure");
 
         game.StepPhysics();
-        Assert.Empty(game.Contexts.input.GetEntities());
+        Assert.Empty(game.Contexts.input.Requests());
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class GameStateRequestTests
     {
         using var game = BootedGame.InMainMenu();
         var seenInStep = new List<(GameState State, int Requests)>();
-        AddFixedProbe(game, () => seenInStep.Add((game.CurrentState, game.Contexts.input.Count)));
+        AddFixedProbe(game, () => seenInStep.Add((game.CurrentState, game.Contexts.input.Requests().Length)));
         var listener = new StateListener();
         game.Contexts.meta.CreateEntity().AddAnyGameStateListener(listener);
 
@@ -21,7 +21,7 @@ public sealed class GameStateRequestTests
         game.StepPhysics();
 
         Assert.Equal((GameState.Gameplay, 1), seenInStep[0]);
-        Assert.Empty(game.Contexts.input.GetEntities());
+        Assert.Empty(game.Contexts.input.Requests());
         Assert.Equal([(GameState.Gameplay, GameState.MainMenu)], listener.Calls);
     }
 
@@ -42,7 +42,7 @@ public sealed class GameStateRequestTests
         game.StepPhysics();
 
         Assert.Equal(expected, game.CurrentState);
-        Assert.Empty(game.Contexts.input.GetEntities());
+        Assert.Empty(game.Contexts.input.Requests());
     }
 
     [Theory]
@@ -64,7 +64,7 @@ public sealed class GameStateRequestTests
         game.StepPhysics();
 
         Assert.Equal(expected, game.Contexts.meta.gameResult.value);
-        Assert.Empty(game.Contexts.input.GetEntities());
+        Assert.Empty(game.Contexts.input.Requests());
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class StateScreensTests : IDisposable
 
         _game.Host.Click(Button("PlayButton"));
         Assert.Equal(GameState.MainMenu, _game.CurrentState);
-        Assert.True(Assert.Single(_game.Contexts.input.GetEntities()).hasGameStateChangeRequest);
+        Assert.True(Assert.Single(_game.Contexts.input.Requests()).hasGameStateChangeRequest);
 
         _game.Host.Clock.TimeScale = 1f;
         _game.StepPhysics();
@@ -43,7 +43,7 @@ public sealed class StateScreensTests : IDisposable
 
         _game.Host.Click(Button("PlayButton"));
 
-        Assert.Empty(_game.Contexts.input.GetEntities());
+        Assert.Empty(_game.Contexts.input.Requests());
     }
 
     [Theory]

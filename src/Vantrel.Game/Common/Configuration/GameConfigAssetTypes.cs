@@ -22,6 +22,7 @@ public static class GameConfigAssetTypes
         typeof(SkillConfig),
         typeof(UpgradeTreeConfig),
         typeof(UpgradeTypeConfig),
+        typeof(InputConfig),
         typeof(WeightedRandomConfig),
         typeof(ScriptableFlag),
         typeof(ActiveFlags),

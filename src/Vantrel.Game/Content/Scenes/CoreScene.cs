@@ -46,6 +46,9 @@ public static class CoreScene
         scene.CreateObject("ConsoleCommands").AddComponent<ConsoleCommands>();
         scene.CreateObject("LevelConsoleCommands").AddComponent<LevelConsoleCommands>();
         scene.CreateObject("AnalyticsApplicationEvents").AddComponent<AnalyticsApplicationEvents>();
+        var detectors = scene.CreateObject("InputDetectors");
+        detectors.AddComponent<SwipeDetector>();
+        detectors.AddComponent<SwipeDetectorContinuous>();
         scene.AddInstaller(new RuntimeConfigEditorInstaller());
         scene.CreateObject("RuntimeConfigEditor").AddComponent<RuntimeConfigEditor>();
 

@@ -11,8 +11,7 @@ public sealed class VariableStepSystems : InjectableFeature
     {
         ArgumentNullException.ThrowIfNull(contexts);
 
-        // Pointer input: the screen input system.
-        Add(new InjectableFeature("InputSystems"));
+        Add(new InputSystems(contexts));
 
         Add(new TurnSystem(contexts));
 

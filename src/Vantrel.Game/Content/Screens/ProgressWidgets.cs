@@ -85,7 +85,7 @@ internal static class ProgressWidgets
         dimmer.SceneObject.AddComponent<PauseBlende>();
 
         var title = LookWidgets.Label(dimmer.Transform, "Title", "Paused", TypeScale.Title).Localized("paused");
-        title.RectTransform.CentreAt(860f, new Vector2(1000f, 200f));
+        title.RectTransform.CentreAt(620f, new Vector2(1000f, 200f));
         title.SceneObject.AddComponent<IdleMotionView>();
 
         var resume = LookWidgets.IconButton(dimmer.Transform, "ResumeButton", ProgressionSprites.ResumeSign, ButtonStyle.Primary);

@@ -21,12 +21,13 @@ internal static class ScreenParts
         return rect.SceneObject.AddComponent<Window>();
     }
 
-    /// <summary>The product name in gold title type, centred <paramref name="centreFromTop"/> below the top, floating slowly.</summary>
+    /// <summary>The application's product name in gold title type, centred <paramref name="centreFromTop"/> below the top, floating slowly.</summary>
     public static Label CreateProductName(Transform parent, float centreFromTop)
     {
         var title = LookWidgets.Label(parent, "Title", ProductName, TypeScale.Title.In(Palette.Coin));
         title.RectTransform.CentreAt(centreFromTop, new Vector2(1000f, 200f));
         title.SceneObject.AddComponent<IdleMotionView>();
+        title.SceneObject.AddComponent<ProjectNameLabel>();
         return title;
     }
 

@@ -32,7 +32,8 @@ internal static class CharacterHealthParts
     public static void AddEnemyHealthBar(CharacterBuild build)
     {
         var holder = SceneObject.CreateWithRect("HealthBar");
-        holder.Transform.SetParent(build.Root.Transform, keepWorldPlacement: false);
+        // Under the visual, so that the bar goes with the character when it dies.
+        holder.Transform.SetParent(build.Visual.Transform, keepWorldPlacement: false);
         holder.Transform.LocalPosition = new Vector3(0f, -BarBelowFeet, 0f);
         holder.Transform.LocalScale = new Vector3(BarCanvasScale, BarCanvasScale, 1f);
         var canvas = holder.AddComponent<Canvas>();

@@ -83,8 +83,10 @@ public sealed class ChoiceAndHealthScreenshotTests : IDisposable
 
             game.CreateEntity().AddDealDamageRequest(enemy, 1000);
             var ghost = enemy.sceneObject.instance.GetComponent<EnemyDeathBehavior>()!.deathAnimation!.ghost!;
-            RunUntil(runtime, () => ghost.ActiveSelf);
-            RunFrames(runtime, 15);
+            var ghostRenderer = ghost.GetComponent<SpriteRenderer>()!;
+
+            // Held still once it has begun to rise and is still nearly opaque (however long the window's frames take).
+            RunUntil(runtime, () => ghost.ActiveSelf && ghost.Transform.LocalPosition.Y > 0.3f && ghostRenderer.Color.A >= 0.8f);
             runtime.Clock.TimeScale = 0f;
             var ghostScreen = camera.WorldToScreenPoint(ghost.Transform.Position + new Vector3(0f, 0.25f, 0f));
             ghostAt = new Vector2(ghostScreen.X, ghostScreen.Y);

@@ -11,6 +11,10 @@ namespace Vantrel.Engine.Rendering;
 /// </summary>
 public sealed class Material
 {
+    /// <summary>The property name of the main texture, whose region a sprite-sheet animation moves.</summary>
+    public const string MainTexture = "_MainTex";
+
+    private readonly Dictionary<string, (System.Numerics.Vector2 Offset, System.Numerics.Vector2 Scale)> _textureTransforms = new(StringComparer.Ordinal);
     private float _wipeProgress = 1f;
 
     public Material(string name)
@@ -43,15 +47,61 @@ public sealed class Material
     /// <summary>The mask that keeps what the wipe shows of <paramref name="rect"/>.</summary>
     public FillMask WipeMaskFor(Rect rect) => FillMask.For(WipeMethod, rect, _wipeProgress, WipeFromStart, clockwise: WipeFromStart);
 
-    /// <summary>A new material with the same properties, for one graphic to change on its own.</summary>
-    public Material Copy(string? name = null) => new(name ?? Name + " (Instance)")
+    /// <summary>Sets where the texture of <paramref name="property"/> starts, in texture coordinates growing upwards from the lower-left corner.</summary>
+    public void SetTextureOffset(string property, System.Numerics.Vector2 offset)
     {
-        Tint = Tint,
-        Greyscale = Greyscale,
-        WipeProgress = WipeProgress,
-        WipeMethod = WipeMethod,
-        WipeFromStart = WipeFromStart,
-    };
+        ArgumentNullException.ThrowIfNull(property);
+        _textureTransforms[property] = (offset, GetTextureScale(property));
+    }
+
+    /// <summary>Sets how much of the texture of <paramref name="property"/> is shown (1, 1: all of it).</summary>
+    public void SetTextureScale(string property, System.Numerics.Vector2 scale)
+    {
+        ArgumentNullException.ThrowIfNull(property);
+        _textureTransforms[property] = (GetTextureOffset(property), scale);
+    }
+
+    public System.Numerics.Vector2 GetTextureOffset(string property) =>
+        _textureTransforms.TryGetValue(property, out var transform) ? transform.Offset : System.Numerics.Vector2.Zero;
+
+    public System.Numerics.Vector2 GetTextureScale(string property) =>
+        _textureTransforms.TryGetValue(property, out var transform) ? transform.Scale : System.Numerics.Vector2.One;
+
+    /// <summary>
+    /// The region of the main texture a sprite drawn with this material shows, with v growing
+    /// downwards as sprites take it; null while the main texture's offset and scale were never set.
+    /// </summary>
+    public Rect? MainTextureRegion
+    {
+        get
+        {
+            if (!_textureTransforms.TryGetValue(MainTexture, out var transform))
+            {
+                return null;
+            }
+
+            return new Rect(transform.Offset.X, 1f - (transform.Offset.Y + transform.Scale.Y), transform.Scale.X, transform.Scale.Y);
+        }
+    }
+
+    /// <summary>A new material with the same properties, for one graphic to change on its own.</summary>
+    public Material Copy(string? name = null)
+    {
+        var copy = new Material(name ?? Name + " (Instance)")
+        {
+            Tint = Tint,
+            Greyscale = Greyscale,
+            WipeProgress = WipeProgress,
+            WipeMethod = WipeMethod,
+            WipeFromStart = WipeFromStart,
+        };
+        foreach (var (property, transform) in _textureTransforms)
+        {
+            copy._textureTransforms[property] = transform;
+        }
+
+        return copy;
+    }
 
     public override string ToString() => Name;
 }

@@ -86,6 +86,25 @@ public sealed partial class ResourceLoader
         return Import<T>(found, bytes, importer);
     }
 
+    /// <summary>
+    /// The resource at <paramref name="path"/> as whatever its file holds: the first resource type,
+    /// in the order their importers were registered, that has a file for the path; null when none has.
+    /// </summary>
+    /// <exception cref="ArgumentException">The path is not a plain relative path under the root.</exception>
+    public object? LoadAny(string path)
+    {
+        var normalized = ResourcePath.Normalize(path);
+        foreach (var (type, importer) in _importers)
+        {
+            if (Locate(normalized, importer) is not null)
+            {
+                return LoadAs(type, normalized);
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Whether a resource loaded from <paramref name="path"/> is held (false for a path never loaded).</summary>
     public bool IsLoaded(string path)
     {
@@ -177,6 +196,34 @@ public sealed partial class ResourceLoader
 
         _cache[(path, typeof(T))] = asset;
         return asset;
+    }
+
+    private object? LoadAs(Type type, string normalized) =>
+        typeof(ResourceLoader).GetMethod(nameof(Load))!.MakeGenericMethod(type).Invoke(this, [normalized]);
+
+    /// <summary>The path with its extension of the file <paramref name="importer"/> reads for <paramref name="normalized"/>, or null.</summary>
+    private string? Locate(string normalized, Importer importer)
+    {
+        if (ResourcePath.HasExtension(normalized))
+        {
+            var extension = Path.GetExtension(normalized);
+            if (Array.Exists(importer.Extensions, e => string.Equals(e, extension, StringComparison.OrdinalIgnoreCase))
+                && File.Exists(ResourcePath.Resolve(Root, normalized)))
+            {
+                return normalized;
+            }
+        }
+
+        foreach (var extension in importer.Extensions)
+        {
+            var candidate = normalized + extension;
+            if (File.Exists(ResourcePath.Resolve(Root, candidate)))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Finds the file for a path and the importer of <paramref name="type"/>; the found path has its extension.</summary>

@@ -126,7 +126,8 @@ public static class GameLauncher
     /// <item>the logger's buffered entries (<see cref="VtrLogger"/>);</item>
     /// <item>the shared references of the fly-to flights (<see cref="MechanicsHelper"/>);</item>
     /// <item>the audio output whose master volume the listener loudness is (<see cref="Loudness"/>);</item>
-    /// <item>the listeners of the continuous swipe's touch changes (<see cref="SwipeDetectorContinuous"/>).</item>
+    /// <item>the listeners of the continuous swipe's touch changes (<see cref="SwipeDetectorContinuous"/>);</item>
+    /// <item>the sink of the debugging aids' lines (<see cref="DebugExt"/>).</item>
     /// </list>
     /// Call it between games, when none of the game's scenes is loaded.
     /// </summary>
@@ -143,6 +144,7 @@ public static class GameLauncher
         SkinCommands.ResetStaticState();
         Loudness.Output = null;
         SwipeDetectorContinuous.ResetStaticState();
+        DebugExt.Sink = null;
     }
 
     // The registries of scenes, templates and sprites, the scenes the scene singletons search, and

@@ -134,6 +134,12 @@ public sealed class ConfigEditorTests
         C = 3,
     }
 
+    [Theory]
+    [InlineData(12.9, true)]
+    [InlineData(13.0, false)]
+    public void A_tooltip_shows_for_three_seconds_of_real_time(double now, bool active) =>
+        Assert.Equal(active, new Tooltip("field\nhelp", new Vantrel.Engine.Rect(200f, 300f, 20f, 20f), now: 10.0).IsActive(now));
+
     [Serializable]
     public struct MarkedRecord
     {

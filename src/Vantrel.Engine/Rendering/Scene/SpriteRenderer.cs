@@ -39,7 +39,8 @@ public sealed class SpriteRenderer : SceneComponent, IColorBearer, IAlphaBearer
 
     /// <summary>
     /// For an image sprite, the texture region to show instead of the sprite's own (fractions of the
-    /// texture, v down): a sprite-sheet frame chosen at run time. Null shows the sprite's region.
+    /// texture, v down): a sprite-sheet frame chosen at run time. Null shows the region of the
+    /// material's main texture when its offset and scale were set, else the sprite's region.
     /// </summary>
     public Rect? UvRect { get; set; }
 
@@ -69,7 +70,7 @@ public sealed class SpriteRenderer : SceneComponent, IColorBearer, IAlphaBearer
 
         painter.PushTransform(Matrices.To2D(Transform.LocalToWorldMatrix));
         painter.PushMaterial(Material, LocalBounds);
-        if (UvRect is { } uv && Sprite.Texture is { } texture)
+        if ((UvRect ?? Material?.MainTextureRegion) is { } uv && Sprite.Texture is { } texture)
         {
             painter.DrawTexture(texture, LocalBounds, uv, Color, FlipX, FlipY);
         }

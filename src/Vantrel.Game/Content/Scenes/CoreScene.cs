@@ -34,6 +34,7 @@ public static class CoreScene
         var timing = scene.CreateObject("Timing");
         timing.AddComponent<Vantrel.Common.Timer>();
         timing.AddComponent<AsyncHelper>();
+        scene.CreateObject("ResourcesManager").AddComponent<ResourcesManager>();
 
         WorldCameraRig.Build(scene);
 

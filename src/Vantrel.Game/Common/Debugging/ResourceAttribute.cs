@@ -1,0 +1,13 @@
+namespace Vantrel.Common;
+
+/// <summary>Marks a string field as the path of a resource of <see cref="type"/>, for the editor's inspector.</summary>
+[AttributeUsage(AttributeTargets.Field, AllowMultiple = false)]
+public sealed class ResourceAttribute : Attribute
+{
+    public ResourceAttribute(Type type)
+    {
+        this.type = type;
+    }
+
+    public Type type { get; }
+}

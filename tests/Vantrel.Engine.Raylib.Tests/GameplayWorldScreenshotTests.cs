@@ -112,6 +112,10 @@ public sealed class GameplayWorldScreenshotTests : IDisposable
     {
         var marker = Marker(name, hex, 1.2f, standing: true);
         marker.Layer = layer;
+
+        // The round runs while the shot is taken: drawn in front of its own characters, the markers
+        // stay whole wherever a knight or an enemy happens to stand.
+        marker.GetComponent<SpriteRenderer>()!.SortingOrder = 10_000;
         scene.Add(marker);
         marker.Transform.Position = feet;
     }

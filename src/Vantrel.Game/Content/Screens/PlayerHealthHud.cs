@@ -9,7 +9,7 @@ namespace Vantrel.Content;
 
 /// <summary>
 /// The player's health under the knight at the left of the combat strip: the bar (green to red with
-/// the share left) with "health/maximum" on it, a red glow behind it that pulses while the health is
+/// the share left) with "health/maximum" on it, a red halo behind it that pulses while the health is
 /// low, and beside it the damage taken so far, which punches at every hit.
 /// </summary>
 internal static class PlayerHealthHud
@@ -20,14 +20,19 @@ internal static class PlayerHealthHud
     private const float PunchSeconds = 0.25f;
     private static readonly Vector2 _barSize = new(200f, 40f);
 
+    /// <summary>A soft white ellipse, opaque in the middle and fading to nothing at its rim, tinted by its image.</summary>
+    private static readonly Sprite _halo = Sprite.FromShape("Look/LowHealthHalo", new Vector2(320f, 130f), static (painter, bounds) =>
+        painter.FillEllipse(bounds.Center, bounds.Size * 0.5f, Brush.Radial(Color.White, Color.White.WithAlpha(0f))));
+
     public static void Build(Transform parent)
     {
         var root = UiElements.CreateRect("PlayerHealth", parent).Fill();
 
-        var glow = LookWidgets.Decoration(root, "LowHealthGlow", LookSprites.BarFill);
+        // A soft red halo around the bar, which pulses while the health is low.
+        var glow = LookWidgets.Decoration(root, "LowHealthGlow", _halo);
         glow.Color = Palette.PlayerHealthLow;
         glow.Alpha = 0f;
-        Place(glow.RectTransform, BarCentreX, _barSize + new Vector2(28f, 24f));
+        Place(glow.RectTransform, BarCentreX, _barSize + new Vector2(120f, 90f));
 
         var bar = LookWidgets.Bar(root, "PlayerHealthBar", Palette.PlayerHealth);
         Place(bar.Track.RectTransform, BarCentreX, _barSize);
@@ -39,7 +44,7 @@ internal static class PlayerHealthHud
         warning.Build = component =>
         {
             var image = component.SceneObject.GetComponent<Image>()!;
-            return image.TweenAlpha(0.9f, PulseSeconds).WithEase(Ease.InOutSine).WithLoops(-1, LoopMode.BackAndForth);
+            return image.TweenAlpha(1f, PulseSeconds).WithEase(Ease.InOutSine).WithLoops(-1, LoopMode.BackAndForth);
         };
 
         var view = bar.Track.SceneObject.AddComponent<PlayerHealthBar>();

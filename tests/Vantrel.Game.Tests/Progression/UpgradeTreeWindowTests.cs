@@ -6,7 +6,7 @@ using Vantrel.Game.Tests.Currencies;
 
 namespace Vantrel.Game.Tests.Progression;
 
-/// <summary>The upgrade tree's window over the authored tree, whose first entries are health (50), base damage (75) and gold (100).</summary>
+/// <summary>The upgrade tree's window over the authored tree, whose first entries are health (40), base damage (75) and gold (100).</summary>
 [Collection(BootedGameCollection.Name)]
 public sealed class UpgradeTreeWindowTests : IDisposable
 {
@@ -21,8 +21,8 @@ public sealed class UpgradeTreeWindowTests : IDisposable
     public static TheoryData<int, int, bool, int[], int> Availability => new()
     {
         // health level, stored coins, player in the round -> codes of the first three icons, buy button's code
-        { -1, 50, true, [2, 1, 1], 4 },
-        { -1, 49, true, [1, 1, 1], 3 },
+        { -1, 40, true, [2, 1, 1], 4 },
+        { -1, 39, true, [1, 1, 1], 3 },
         { -1, 500, false, [1, 1, 1], 4 },
         { 0, 75, true, [0, 2, 1], 4 },
         { 0, 74, true, [0, 1, 1], 3 },
@@ -97,7 +97,7 @@ public sealed class UpgradeTreeWindowTests : IDisposable
         _game.Host.Click(Buy.GetComponent<Button>()!);
         _game.Host.StepFrames(2);
 
-        Assert.Equal(90, _game.Resources().GetAmount(ResourceType.Coin));
+        Assert.Equal(100, _game.Resources().GetAmount(ResourceType.Coin));
         Assert.Equal(0, _game.Contexts.meta.healthBoostLevel.value);
         Assert.Same(_game.CoreContainer.Resolve<UpgradeTreeConfig>().tree[1], Buy.Offered);
         Assert.Equal("75", Buy.priceText.Text);
@@ -118,21 +118,21 @@ public sealed class UpgradeTreeWindowTests : IDisposable
         _game.Host.Click(Buy.GetComponent<Button>()!);
         _game.Host.StepFrames(2);
 
-        Assert.Equal(5000 - 50, _game.Resources().GetAmount(ResourceType.Coin));
+        Assert.Equal(5000 - 40, _game.Resources().GetAmount(ResourceType.Coin));
         Assert.Equal((0, -1), (_game.Contexts.meta.healthBoostLevel.value, _game.Contexts.meta.baseDamageBoostLevel.value));
     }
 
     [Fact]
     public void A_click_while_the_coins_are_short_buys_nothing()
     {
-        _game.Resources().Add(ResourceType.Coin, 49);
+        _game.Resources().Add(ResourceType.Coin, 39);
         TreeWindow.Open();
         _game.Host.StepFrames(1);
 
         Buy.OnClick();
         _game.Host.StepFrames(1);
 
-        Assert.Equal(49, _game.Resources().GetAmount(ResourceType.Coin));
+        Assert.Equal(39, _game.Resources().GetAmount(ResourceType.Coin));
         Assert.Equal(-1, _game.Contexts.meta.healthBoostLevel.value);
         Assert.Equal(Content.Look.Palette.Damage, Buy.priceText.Color);
     }

@@ -109,8 +109,11 @@ public sealed class ChoiceAndHealthScreenshotTests : IDisposable
         Assert.True(Any(fight, new Rect(popupAt.X - 30f, popupAt.Y - 20f, 60f, 40f), p => p.R > 150 && p.R > 2 * p.G && p.R > 2 * p.B), $"No red number at {popupAt}.");
 
         var death = ScreenshotPixels.Load(deathShot);
-        var pixel = death.At((int)ghostAt.X, Height - 1 - (int)ghostAt.Y);
-        Assert.True(pixel.R > 120 && pixel.G > 110 && pixel.B > 150, $"The ghost shows {pixel}.");
+        // The killed enemy's coins burst out over it as the ghost rises: a coin may cover its middle,
+        // so the ghost's pale body is looked for around that point.
+        Assert.True(
+            Any(death, new Rect(ghostAt.X - 12f, ghostAt.Y - 12f, 24f, 24f), p => p.R > 120 && p.G > 110 && p.B > 150),
+            $"No ghost around {ghostAt}.");
     }
 
     /// <summary>Some pixel in the screen rect (y up) is within <paramref name="tolerance"/> of <paramref name="color"/> on each channel.</summary>

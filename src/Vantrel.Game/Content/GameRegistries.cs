@@ -46,6 +46,7 @@ public static class GameRegistries
         registry.RegisterAll(Characters.CombatTemplates.All);
         registry.RegisterAll(Skins.SkinTemplates.All);
         registry.RegisterAll(UpgradeTreeTemplates.All);
+        registry.RegisterAll(Pickups.PickupTemplates.All);
     }
 
     /// <summary>Registers every sprite that configuration may name.</summary>

@@ -13,9 +13,7 @@ namespace Vantrel.Content.Characters;
 internal static class CharacterArt
 {
     private static readonly Color Steel = Color.FromHex("#C9D2E8");
-    private static readonly Color SteelDark = Color.FromHex("#6E789E");
     private static readonly Color Outline = Color.FromHex("#120A24");
-    private static readonly Color Plume = Color.FromHex("#FF7A1A");
     private static readonly Color Slime = Color.FromHex("#5DDB6A");
     private static readonly Color BatFur = Color.FromHex("#7A4FC9");
     private static readonly Color BatWing = Color.FromHex("#4B2E8A");
@@ -29,7 +27,10 @@ internal static class CharacterArt
         painter.FillEllipse(bounds.Center, bounds.Size * 0.5f, Brush.Radial(Palette.Shadow.WithAlpha(0.7f), Palette.Shadow.WithAlpha(0f)));
 
     /// <summary>The knight: plumed helmet with a visor slit, steel armour, a round shield and a raised sword.</summary>
-    public static void Knight(Painter painter, Rect b, CharacterInk ink)
+    public static void Knight(Painter painter, Rect b, CharacterInk ink) => Knight(painter, b, ink, KnightColours.Steel);
+
+    /// <summary>The knight painted in <paramref name="colours"/> (the skins' looks).</summary>
+    public static void Knight(Painter painter, Rect b, CharacterInk ink, KnightColours colours)
     {
         Vector2 P(float x, float y) => new(b.X + (x * b.Width), b.Y + (y * b.Height));
         var w = b.Width;
@@ -41,11 +42,11 @@ internal static class CharacterArt
         painter.FillRect(new Rect(P(0.81f, 0.28f).X, P(0.81f, 0.28f).Y, w * 0.04f, b.Height * 0.09f), ink.Of(Palette.CoinRim));
 
         // Legs and boots.
-        painter.FillRect(new Rect(P(0.33f, 0f).X, b.Y, w * 0.13f, b.Height * 0.2f), ink.Of(SteelDark), w * 0.03f);
-        painter.FillRect(new Rect(P(0.53f, 0f).X, b.Y, w * 0.13f, b.Height * 0.2f), ink.Of(SteelDark), w * 0.03f);
+        painter.FillRect(new Rect(P(0.33f, 0f).X, b.Y, w * 0.13f, b.Height * 0.2f), ink.Of(colours.ArmourDark), w * 0.03f);
+        painter.FillRect(new Rect(P(0.53f, 0f).X, b.Y, w * 0.13f, b.Height * 0.2f), ink.Of(colours.ArmourDark), w * 0.03f);
 
         // Breastplate and belt.
-        painter.FillRect(new Rect(P(0.26f, 0.16f).X, P(0.26f, 0.16f).Y, w * 0.48f, b.Height * 0.38f), ink.Vertical(Steel, SteelDark), w * 0.1f);
+        painter.FillRect(new Rect(P(0.26f, 0.16f).X, P(0.26f, 0.16f).Y, w * 0.48f, b.Height * 0.38f), ink.Vertical(colours.Armour, colours.ArmourDark), w * 0.1f);
         painter.FillRect(new Rect(P(0.26f, 0.22f).X, P(0.26f, 0.22f).Y, w * 0.48f, b.Height * 0.05f), ink.Of(Color.FromHex("#5A3B1E")));
         if (ink.Details)
         {
@@ -54,9 +55,9 @@ internal static class CharacterArt
         }
 
         // Helmet with a plume and a visor slit looking right.
-        painter.FillEllipse(P(0.50f, 0.93f), new Vector2(w * 0.16f, b.Height * 0.07f), ink.Of(Plume));
-        painter.FillCircle(P(0.50f, 0.72f), w * 0.22f, ink.Vertical(Color.White, Steel));
-        painter.FillRect(new Rect(P(0.30f, 0.58f).X, P(0.30f, 0.58f).Y, w * 0.40f, b.Height * 0.08f), ink.Of(SteelDark), w * 0.03f);
+        painter.FillEllipse(P(0.50f, 0.93f), new Vector2(w * 0.16f, b.Height * 0.07f), ink.Of(colours.Plume));
+        painter.FillCircle(P(0.50f, 0.72f), w * 0.22f, ink.Vertical(Color.White, colours.Armour));
+        painter.FillRect(new Rect(P(0.30f, 0.58f).X, P(0.30f, 0.58f).Y, w * 0.40f, b.Height * 0.08f), ink.Of(colours.ArmourDark), w * 0.03f);
         if (ink.Details)
         {
             painter.FillRect(new Rect(P(0.49f, 0.70f).X, P(0.49f, 0.70f).Y, w * 0.22f, b.Height * 0.045f), Outline, w * 0.02f);
@@ -65,8 +66,8 @@ internal static class CharacterArt
         }
 
         // Round shield on the near arm.
-        painter.FillEllipse(P(0.28f, 0.38f), new Vector2(w * 0.17f, b.Height * 0.16f), ink.Of(Palette.CoinRim));
-        painter.FillEllipse(P(0.28f, 0.38f), new Vector2(w * 0.14f, b.Height * 0.135f), ink.Vertical(Palette.SecondaryTop, Palette.SecondaryBottom));
+        painter.FillEllipse(P(0.28f, 0.38f), new Vector2(w * 0.17f, b.Height * 0.16f), ink.Of(colours.Trim));
+        painter.FillEllipse(P(0.28f, 0.38f), new Vector2(w * 0.14f, b.Height * 0.135f), ink.Vertical(colours.ShieldTop, colours.ShieldBottom));
         if (ink.Details)
         {
             painter.FillCircle(P(0.28f, 0.38f), w * 0.04f, Palette.Coin);

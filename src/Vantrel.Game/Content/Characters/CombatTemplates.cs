@@ -69,6 +69,7 @@ public static class CombatTemplates
         pose.LungeDistance = 0.7f;
         pose.BobHeight = 0.04f;
         CharacterHealthParts.AddDamagePopup(build, build.BodyRenderer.Sprite!.WorldSize.Y);
+        PlayerExtras.Add(build.Root, build.Body, build.BodyRenderer);
         return build.Root;
     }
 

@@ -41,6 +41,7 @@ public static class LevelScenes
         LevelBoard.Build(scene);
         SpawnPoint(scene, PlayerSpawnPointName, WorldLayout.PlayerPlace, CharacterType.Player);
         SpawnPoint(scene, EnemySpawnPointName, WorldLayout.EnemyEntrancePlace, CharacterType.Enemy);
+        Pickups.LevelPickups.Place(scene);
     }
 
     /// <summary>An object whose entity marks where characters of <paramref name="type"/> are placed.</summary>

@@ -10,6 +10,7 @@ public sealed class HapticFeedbackVariableStepSystem : InjectableFeature
         Add(new HapticFeedbackOnSpinSystem(contexts));
         Add(new HapticFeedbackOnBonusPointsSystem(contexts));
         Add(new HapticFeedbackOnAllPointsCollectedSystem(contexts));
+        Add(new HapticFeedbackOnDamageFlyingSystem(contexts));
         Add(new HapticFeedbackItemChosenSystem(contexts));
     }
 }

@@ -18,6 +18,13 @@ public sealed class InterpolateRigidBody : SceneComponent, IPhysicsStepCallback,
     private Quaternion _r1;
     private Quaternion _r2;
 
+    /// <summary>Forgets the steps before: both kept poses become the body's pose now (after the body jumped).</summary>
+    public void Snap()
+    {
+        _p1 = _p2 = rigidBody.Position;
+        _r1 = _r2 = rigidBody.Rotation;
+    }
+
     public void OnPhysicsStep()
     {
         _p1 = _p2;

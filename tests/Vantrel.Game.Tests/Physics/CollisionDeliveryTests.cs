@@ -8,7 +8,9 @@ namespace Vantrel.Game.Tests.Physics;
 [Collection(BootedGameCollection.Name)]
 public sealed class CollisionDeliveryTests : IDisposable
 {
-    private static readonly Vector3 Far = new(20f, 0f, 0f);
+    // Away from the level's own colliders (the player's reach).
+    private static readonly Vector3 Near = new(40f, 0f, 0f);
+    private static readonly Vector3 Far = new(60f, 0f, 0f);
 
     private readonly BootedGame _game = BootedGame.InMainMenu();
     private readonly ContactScene _scene;
@@ -24,13 +26,13 @@ public sealed class CollisionDeliveryTests : IDisposable
         SceneObject other = null!;
         _scene.Load(scene =>
         {
-            detector = ContactScene.Body(scene, "Detector", Vector3.Zero, ColliderKind.Trigger);
+            detector = ContactScene.Body(scene, "Detector", Near, ColliderKind.Trigger);
             detector.AddComponent<CollisionEventsDetector>().detectStayEvents = detectStay;
             other = ContactScene.Body(scene, "Other", Far, ColliderKind.Solid);
         });
         _game.StepPhysics();
 
-        other.GetComponent<RigidBody3D>()!.Teleport(new Vector3(0.5f, 0f, 0f), Quaternion.Identity);
+        other.GetComponent<RigidBody3D>()!.Teleport(Near + new Vector3(0.5f, 0f, 0f), Quaternion.Identity);
         StepPhysics(3);
         other.GetComponent<RigidBody3D>()!.Teleport(Far, Quaternion.Identity);
         StepPhysics(2);
@@ -48,14 +50,14 @@ public sealed class CollisionDeliveryTests : IDisposable
         SceneObject second = null!;
         _scene.Load(scene =>
         {
-            first = ContactScene.Body(scene, "First", Vector3.Zero, ColliderKind.Trigger);
+            first = ContactScene.Body(scene, "First", Near, ColliderKind.Trigger);
             first.AddComponent<CollisionEventsDetector>();
             second = ContactScene.Body(scene, "Second", Far, ColliderKind.Trigger);
             second.AddComponent<CollisionEventsDetector>();
         });
         _game.StepPhysics();
 
-        second.GetComponent<RigidBody3D>()!.Teleport(new Vector3(0.4f, 0f, 0f), Quaternion.Identity);
+        second.GetComponent<RigidBody3D>()!.Teleport(Near + new Vector3(0.4f, 0f, 0f), Quaternion.Identity);
         _game.StepPhysics();
 
         Assert.Equal(2, _scene.Triggers.Count);
@@ -71,13 +73,13 @@ public sealed class CollisionDeliveryTests : IDisposable
         SceneObject other = null!;
         _scene.Load(scene =>
         {
-            detector = ContactScene.Body(scene, "Detector", Vector3.Zero, ColliderKind.Solid);
+            detector = ContactScene.Body(scene, "Detector", Near, ColliderKind.Solid);
             detector.AddComponent<CollisionEventsDetector>();
             other = ContactScene.Body(scene, "Other", Far, ColliderKind.Solid);
         });
         _game.StepPhysics();
 
-        other.GetComponent<RigidBody3D>()!.Teleport(new Vector3(0.6f, 0f, 0f), Quaternion.Identity);
+        other.GetComponent<RigidBody3D>()!.Teleport(Near + new Vector3(0.6f, 0f, 0f), Quaternion.Identity);
         _game.StepPhysics();
 
         var (found, with, type, record) = Assert.Single(_scene.Collisions);
@@ -92,8 +94,8 @@ public sealed class CollisionDeliveryTests : IDisposable
     {
         _scene.Load(scene =>
         {
-            ContactScene.Body(scene, "Detector", Vector3.Zero, ColliderKind.Trigger).AddComponent<CollisionEventsDetector>();
-            ContactScene.Body(scene, "Other", new Vector3(0.4f, 0f, 0f), ColliderKind.Solid);
+            ContactScene.Body(scene, "Detector", Near, ColliderKind.Trigger).AddComponent<CollisionEventsDetector>();
+            ContactScene.Body(scene, "Other", Near + new Vector3(0.4f, 0f, 0f), ColliderKind.Solid);
         });
 
         // The first step of the scene runs before its objects start and make their entities.
@@ -108,7 +110,7 @@ public sealed class CollisionDeliveryTests : IDisposable
         SceneObject unbound = null!;
         _scene.Load(scene =>
         {
-            ContactScene.Body(scene, "Detector", Vector3.Zero, ColliderKind.Trigger).AddComponent<CollisionEventsDetector>();
+            ContactScene.Body(scene, "Detector", Near, ColliderKind.Trigger).AddComponent<CollisionEventsDetector>();
             unbound = scene.CreateObject("Unbound");
             unbound.Transform.Position = Far;
             unbound.AddComponent<SphereCollider3D>();
@@ -122,7 +124,7 @@ public sealed class CollisionDeliveryTests : IDisposable
         });
         _game.StepPhysics();
 
-        unbound.Transform.Position = Vector3.Zero;
+        unbound.Transform.Position = Near;
         StepPhysics(2);
 
         Assert.Empty(_scene.Triggers);
@@ -134,7 +136,7 @@ public sealed class CollisionDeliveryTests : IDisposable
         SceneObject parent = null!;
         _scene.Load(scene =>
         {
-            ContactScene.Body(scene, "Detector", Vector3.Zero, ColliderKind.Trigger).AddComponent<CollisionEventsDetector>();
+            ContactScene.Body(scene, "Detector", Near, ColliderKind.Trigger).AddComponent<CollisionEventsDetector>();
             parent = scene.CreateObject("Parent");
             parent.Transform.Position = Far;
             parent.AddComponent<SceneObjectEntity>();
@@ -144,7 +146,7 @@ public sealed class CollisionDeliveryTests : IDisposable
         });
         _game.StepPhysics();
 
-        parent.Transform.Position = Vector3.Zero;
+        parent.Transform.Position = Near;
         StepPhysics(2);
 
         Assert.Same(EntityOf(parent), Assert.Single(_scene.Triggers).Other);

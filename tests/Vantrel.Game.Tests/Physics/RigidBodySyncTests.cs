@@ -8,6 +8,9 @@ namespace Vantrel.Game.Tests.Physics;
 [Collection(BootedGameCollection.Name)]
 public sealed class RigidBodySyncTests : IDisposable
 {
+    // Away from the level's own colliders (the player's reach).
+    private static readonly Vector3 Near = new(40f, 0f, 0f);
+
     private readonly BootedGame _game = BootedGame.InMainMenu();
     private readonly ContactScene _scene;
 
@@ -67,7 +70,7 @@ public sealed class RigidBodySyncTests : IDisposable
         SceneObject shown = null!;
         _scene.Load(scene =>
         {
-            mover = ContactScene.Body(scene, "Mover", Vector3.Zero, ColliderKind.Trigger);
+            mover = ContactScene.Body(scene, "Mover", Near, ColliderKind.Trigger);
             shown = scene.CreateObject("Shown");
             shown.AddComponent<InterpolateRigidBody>().rigidBody = mover.GetComponent<RigidBody3D>()!;
         });

@@ -65,6 +65,9 @@ public static class CoreScene
         GameOverScreen.Build(screens, upgradeTree);
         ProgressWidgets.PauseDimmer(scene.Scene);
         ProgressWidgets.LevelChange(scene.Scene);
+        var skins = SkinWindow.Build(scene, canvas.Transform);
+        SettingsParts.AddToMainMenu(screens.Find("MainMenuWindow")!, skins);
+        OffersPanel.Build(screens.Find("GameOverWindow")!, skins);
 
         // Dialogs cover the screens; the loading screen of the boot scene covers them all.
         scene.AddInstaller(new ModalInstaller { modalConfig = DialogTemplates.CreateConfig() });

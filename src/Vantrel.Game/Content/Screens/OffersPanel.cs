@@ -14,8 +14,8 @@ namespace Vantrel.Content;
 /// </summary>
 internal static class OffersPanel
 {
-    private const float CentreFromTop = 1710f;
-    private static readonly Vector2 PanelSize = new(880f, 300f);
+    private const float CentreFromTop = 1835f;
+    private static readonly Vector2 PanelSize = new(900f, 150f);
 
     public static void Build(Transform gameOver, Window skins)
     {
@@ -41,11 +41,11 @@ internal static class OffersPanel
         var panel = LookWidgets.Panel(parent, name);
         panel.RectTransform.CentreAt(CentreFromTop, PanelSize);
         panel.Enters(EntranceMotion.Rise, 0.3f);
-        LookWidgets.Glyph(panel.Transform, "Glyph", glyph).RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(200f));
-        var heading = LookWidgets.Label(panel.Transform, "Title", title, TypeScale.Heading.In(Palette.Coin), TextAlignment.MiddleLeft);
-        heading.RectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(270f, -30f), new Vector2(580f, 80f));
+        LookWidgets.Glyph(panel.Transform, "Glyph", glyph).RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(120f));
+        var heading = LookWidgets.Label(panel.Transform, "Title", title, TypeScale.Body.In(Palette.Coin) with { Bold = true }, TextAlignment.MiddleLeft);
+        heading.RectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(165f, -22f), new Vector2(470f, 56f));
         var text = LookWidgets.Label(panel.Transform, "Line", line, TypeScale.Small, TextAlignment.MiddleLeft);
-        text.RectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(270f, -110f), new Vector2(580f, 50f));
+        text.RectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(165f, -80f), new Vector2(470f, 46f));
         return panel;
     }
 
@@ -58,6 +58,10 @@ internal static class OffersPanel
         return button;
     }
 
-    private static void PlaceAction(Button button) =>
-        button.SceneObject.RectTransform!.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(270f, 24f), new Vector2(360f, 100f));
+    /// <summary>The panel's button at its right end, with a caption in body size.</summary>
+    private static void PlaceAction(Button button)
+    {
+        button.SceneObject.RectTransform!.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(240f, 100f));
+        LookWidgets.CaptionOf(button).FontSize = TypeScale.BodySize;
+    }
 }

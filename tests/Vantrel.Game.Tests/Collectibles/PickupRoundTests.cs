@@ -6,11 +6,14 @@ using Vantrel.Game.Tests.Currencies;
 
 namespace Vantrel.Game.Tests.Collectibles;
 
-/// <summary>Rounds of the second level of the first zone, whose gem arrives on the first enemies' phase and whose coins on the second.</summary>
+/// <summary>Rounds of the third level of the second zone, whose gem arrives on the first enemies' phase and whose coins on the second.</summary>
 [Collection(BootedGameCollection.Name)]
 public sealed class PickupRoundTests : IDisposable
 {
-    private const string Scene = "Level_1_2";
+    private const string Scene = "Level_2_3";
+
+    private const int Zone = 1;
+    private const int Level = 2;
 
     private BootedGame _game;
 
@@ -29,7 +32,7 @@ public sealed class PickupRoundTests : IDisposable
         Assert.True(gem.Drift.HasArrived);
         Assert.Equal(home, gem.Entity.position.value);
         Assert.Equal(2, _game.Contexts.meta.roundResources.values[ResourceType.Gem]);
-        Assert.True(Storage.GetBool(CollectibleKeys.For(0, 1, home), false));
+        Assert.True(Storage.GetBool(CollectibleKeys.For(Zone, Level, home), false));
 
         // Its collect animation plays out before it goes.
         _game.Host.StepSeconds(0.3);
@@ -45,8 +48,8 @@ public sealed class PickupRoundTests : IDisposable
         var gem = PickupNamed("GemPickup");
         _game.ClickPlay();
         _game.Host.StepUntil(() => gem.Entity.isCollected, maxFrames: 300);
-        var saved = Storage.GetBool(CollectibleKeys.For(0, 1, LevelPickups.HomesOf(Scene).First()), false);
-        var key = CollectibleKeys.For(0, 1, LevelPickups.HomesOf(Scene).First());
+        var saved = Storage.GetBool(CollectibleKeys.For(Zone, Level, LevelPickups.HomesOf(Scene).First()), false);
+        var key = CollectibleKeys.For(Zone, Level, LevelPickups.HomesOf(Scene).First());
         _game.Dispose();
 
         _game = Boot(preferences => preferences.SetInt(key, 1));
@@ -66,7 +69,7 @@ public sealed class PickupRoundTests : IDisposable
         _game.ClickPlay();
         _game.Host.StepUntil(() => gem.Entity.isCollected, maxFrames: 300);
 
-        Assert.False(Storage.HasKey(CollectibleKeys.For(0, 1, LevelPickups.HomesOf(Scene).First())));
+        Assert.False(Storage.HasKey(CollectibleKeys.For(Zone, Level, LevelPickups.HomesOf(Scene).First())));
     }
 
     [Theory]
@@ -87,7 +90,7 @@ public sealed class PickupRoundTests : IDisposable
 
         Assert.Equal(taken, gem.isCollected);
         Assert.Equal(taken, coins.isCollected);
-        Assert.Equal(taken, Storage.GetBool(CollectibleKeys.For(0, 1, gem.position.value), false));
+        Assert.Equal(taken, Storage.GetBool(CollectibleKeys.For(Zone, Level, gem.position.value), false));
     }
 
     public void Dispose() => _game.Dispose();
@@ -98,7 +101,8 @@ public sealed class PickupRoundTests : IDisposable
     {
         var game = new BootedGame(preferences =>
         {
-            preferences.SetInt(SaveKeys.level, 1);
+            preferences.SetInt(SaveKeys.zone, Zone);
+            preferences.SetInt(SaveKeys.level, Level);
             more?.Invoke(preferences);
         });
         game.StepUntilBooted();

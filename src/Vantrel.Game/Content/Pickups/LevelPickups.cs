@@ -13,11 +13,10 @@ public static class LevelPickups
 {
     private static readonly Dictionary<string, (Template Template, Vector3 HomeOffset, int EnemyPhase)[]> _byScene = new(StringComparer.Ordinal)
     {
-        ["Level_1_2"] = [(PickupTemplates.Gem, new Vector3(0.3f, 0.3f, 0f), 1), (PickupTemplates.Coins, new Vector3(0.2f, -0.2f, 0f), 2)],
         ["Level_1_3"] = [(PickupTemplates.Key, new Vector3(0.3f, 0.3f, 0f), 1)],
         ["Level_2_1"] = [(PickupTemplates.Coins, new Vector3(0.3f, 0.25f, 0f), 1), (PickupTemplates.Gem, new Vector3(0.1f, 0.5f, 0f), 2)],
         ["Level_2_2"] = [(PickupTemplates.Key, new Vector3(0.3f, 0.3f, 0f), 2)],
-        ["Level_2_3"] = [(PickupTemplates.Gem, new Vector3(0.3f, 0.3f, 0f), 1)],
+        ["Level_2_3"] = [(PickupTemplates.Gem, new Vector3(0.3f, 0.3f, 0f), 1), (PickupTemplates.Coins, new Vector3(0.2f, -0.2f, 0f), 2)],
     };
 
     /// <summary>The homes of the pickups of a level scene, in placement order (empty for a level without pickups).</summary>

@@ -35,9 +35,10 @@ public sealed class PointsForSameItemsSystem : ItemSkillSystem
         }
     }
 
+    /// <summary>Trails from <paramref name="copy"/> to every copy that still holds its item; the count stays as counted.</summary>
     private void Apply(GameEntity copy, GameEntity[] copies)
     {
-        if (!copy.hasSkill)
+        if (!copy.hasCellItem || !copy.hasSkill)
         {
             return;
         }
@@ -46,7 +47,10 @@ public sealed class PointsForSameItemsSystem : ItemSkillSystem
         var start = PositionOf(copy);
         foreach (var target in copies)
         {
-            FlyBonus(start, target, copy, bonus);
+            if (target.hasCellItem)
+            {
+                FlyBonus(start, target, copy, bonus);
+            }
         }
     }
 

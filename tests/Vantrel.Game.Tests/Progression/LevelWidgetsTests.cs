@@ -21,7 +21,7 @@ public sealed class LevelWidgetsTests : IDisposable
         Assert.Equal(("1", "1"), (Text(level), Text(zone)));
         Assert.Equal(["Level", "Zone"], captions);
 
-        _game.Host.Await(_game.CoreContainer.Resolve<LevelService>().LoadLevel(1, 2, shouldAutostart: false));
+        _game.Host.Await(() => _game.CoreContainer.Resolve<LevelService>().LoadLevel(1, 2, shouldAutostart: false));
         _game.Host.StepFrames(2);
         Assert.Equal(("6", "2"), (Text(level), Text(zone)));
     }
@@ -41,7 +41,7 @@ public sealed class LevelWidgetsTests : IDisposable
         _game.Host.StepFrames(2);
         Assert.Equal("-", label.Text);
 
-        _game.Host.Await(_game.CoreContainer.Resolve<LevelService>().LoadLevel(1, 1, shouldAutostart: false));
+        _game.Host.Await(() => _game.CoreContainer.Resolve<LevelService>().LoadLevel(1, 1, shouldAutostart: false));
         _game.Host.StepFrames(2);
 
         Assert.Equal(expected, label.Text);
@@ -52,7 +52,7 @@ public sealed class LevelWidgetsTests : IDisposable
     [InlineData(2, new[] { 0, 0, 1 })]
     public void The_zones_marks_show_the_levels_behind_at_and_ahead_of_the_current_one(int levelNumber, int[] states)
     {
-        _game.Host.Await(_game.CoreContainer.Resolve<LevelService>().LoadLevel(0, levelNumber, shouldAutostart: false));
+        _game.Host.Await(() => _game.CoreContainer.Resolve<LevelService>().LoadLevel(0, levelNumber, shouldAutostart: false));
         _game.Host.StepFrames(2);
         var bar = _game.Host.FindComponent<ZoneProgressBar>();
 

@@ -135,7 +135,7 @@ public sealed class PauseTests : IDisposable
         _game.Host.Click(PauseButton);
         _game.Host.StepSeconds(0.3);
 
-        Assert.True(_game.Host.Await(_game.Host.Runtime.Application.Console.ExecuteAsync("LoadStage 0 1")));
+        Assert.True(_game.Host.Await(() => _game.Host.Runtime.Application.Console.ExecuteAsync("LoadStage 0 1")));
         _game.Host.StepUntil(() => !_game.CoreContainer.Resolve<LevelService>().IsLoading, maxFrames: 300);
         Assert.Equal(1, _game.Contexts.meta.currentLevel.number);
         _game.Host.StepSeconds(0.3);

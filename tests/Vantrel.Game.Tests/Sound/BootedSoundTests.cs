@@ -1,4 +1,3 @@
-using Vantrel.Content.Characters;
 using Vantrel.Engine;
 using Vantrel.Engine.Tests.Audio;
 using Vantrel.Engine.UI;
@@ -53,19 +52,26 @@ public sealed class BootedSoundTests
         Assert.Single(device.Calls, "start Click");
     }
 
-    [Fact]
-    public void A_dropped_coin_chimes_each_time_it_is_handed_out()
+    public static TheoryData<string, string> PooledSounds => new()
+    {
+        { "Coin", "Coin" },
+        { Content.Effects.PopupTemplates.DamagePopupName, "Hit" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PooledSounds))]
+    public void A_dropped_coin_and_a_damage_number_sound_each_time_they_are_handed_out(string template, string clip)
     {
         var device = new RecordingAudioBackend();
         using var game = InMainMenu(device);
-        var coin = game.Host.Runtime.Instantiate(CombatTemplates.Coin, null, game.CoreScene);
+        var copy = game.Host.Runtime.Instantiate(game.Host.Runtime.Templates.Get(template), null, game.CoreScene);
         game.Host.StepFrames(1);
 
-        coin.SetActive(false);
-        coin.SetActive(true);
+        copy.SetActive(false);
+        copy.SetActive(true);
         game.Host.StepFrames(1);
 
-        Assert.Equal(2, device.Calls.Count(c => c == "start Coin"));
+        Assert.Equal(2, device.Calls.Count(c => c == "start " + clip));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Vantrel.Common;
+using Vantrel.Content.Audio;
 using Vantrel.Content.Look;
 using Vantrel.Engine;
 using Vantrel.Engine.UI;
@@ -33,6 +35,11 @@ public static class PopupTemplates
         root.Transform.LocalScale = new Vector3(PixelsToWorld, PixelsToWorld, 1f);
         var label = LookWidgets.Label(root.Transform, "Text", "0", TypeScale.DamagePopup);
         label.RectTransform.Fill();
+
+        // A hit thumps as its number pops up.
+        var thump = root.AddComponent<SoundPlayer>();
+        thump.sounds = [GameSounds.HitThump];
+        thump.playOnStart = true;
         return root;
     }
 }

@@ -36,7 +36,8 @@ public sealed class EnemyTests
     [Fact]
     public void An_enemy_walks_in_from_its_entrance_one_step_per_move_phase_and_then_stands_on_the_line()
     {
-        using var round = CombatRound.Start(settle: false);
+        // Three steps from the start to the line, whatever the authored tuning.
+        using var round = CombatRound.Start(configure: ThreeSteps, settle: false);
         var enemy = round.Enemy;
         var config = round.EnemyConfig;
         Assert.Equal(CombatClockState.EnemyMove, round.World.combatClock.current);
@@ -72,7 +73,7 @@ public sealed class EnemyTests
     [Fact]
     public void A_walk_starts_late_by_the_start_delay_and_the_clock_moves_on_before_it_ends()
     {
-        using var round = CombatRound.Start();
+        using var round = CombatRound.Start(configure: ThreeSteps);
         var enemy = round.Enemy;
         round.PlaceEnemy(enemy, 6f);
         var walk = 1.5 / round.EnemyConfig.movementSpeed;
@@ -209,4 +210,6 @@ public sealed class EnemyTests
 
     private static int RoundCoins(CombatRound round) =>
         round.Contexts.meta.hasRoundResources && round.Contexts.meta.roundResources.values.TryGetValue(ResourceType.Coin, out var coins) ? coins : 0;
+
+    private static void ThreeSteps(CombatRound round) => round.EnemyConfig.stepCount = 3;
 }

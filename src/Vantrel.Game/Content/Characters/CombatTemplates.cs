@@ -21,16 +21,16 @@ public static class CombatTemplates
     public static Template Player { get; } = new("Player", BuildKnight);
 
     /// <summary>A slow, soft blob: the first enemy a zone meets.</summary>
-    public static Template Blob { get; } = Enemy("Blob", CharacterSprites.Blob, CharacterSprites.BlobSilhouette, health: 20, damage: 6, hover: 0f, hop: 0.32f);
+    public static Template Blob { get; } = Enemy("Blob", CharacterSprites.Blob, CharacterSprites.BlobSilhouette, health: 50, damage: 8, hover: 0f, hop: 0.32f);
 
     /// <summary>A fragile but biting bat that flies over its shadow.</summary>
-    public static Template Bat { get; } = Enemy("Bat", CharacterSprites.Bat, CharacterSprites.BatSilhouette, health: 16, damage: 9, hover: 0.45f, hop: 0.18f);
+    public static Template Bat { get; } = Enemy("Bat", CharacterSprites.Bat, CharacterSprites.BatSilhouette, health: 36, damage: 11, hover: 0.45f, hop: 0.18f);
 
     /// <summary>A floating skull: tougher, and it hits harder.</summary>
-    public static Template Skull { get; } = Enemy("Skull", CharacterSprites.Skull, CharacterSprites.SkullSilhouette, health: 40, damage: 12, hover: 0.3f, hop: 0.16f);
+    public static Template Skull { get; } = Enemy("Skull", CharacterSprites.Skull, CharacterSprites.SkullSilhouette, health: 90, damage: 14, hover: 0.3f, hop: 0.16f);
 
     /// <summary>A stone golem: a wall of health with a heavy blow, the end of a zone.</summary>
-    public static Template Golem { get; } = Enemy("Golem", CharacterSprites.Golem, CharacterSprites.GolemSilhouette, health: 110, damage: 18, hover: 0f, hop: 0.12f);
+    public static Template Golem { get; } = Enemy("Golem", CharacterSprites.Golem, CharacterSprites.GolemSilhouette, health: 220, damage: 20, hover: 0f, hop: 0.12f);
 
     public static Template Coin { get; } = new("Coin", BuildCoin);
 

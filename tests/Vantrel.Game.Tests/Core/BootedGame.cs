@@ -23,16 +23,19 @@ public sealed class BootedGame : IDisposable
     {
     }
 
-    /// <summary>The game on a host that <paramref name="configureHost"/> has set up first (for example a random source of its own).</summary>
-    public BootedGame(Action<TestHost> configureHost)
-        : this(null, null, [], configureHost)
+    /// <summary>
+    /// The game on a host that <paramref name="configureHost"/> has set up first (for example a random
+    /// source of its own), each frame <paramref name="frameDelta"/> seconds long.
+    /// </summary>
+    public BootedGame(Action<TestHost> configureHost, double frameDelta = DefaultFrameDelta)
+        : this(null, null, [], configureHost, frameDelta)
     {
     }
 
-    private BootedGame(ApplicationServices? application, Action<PreferenceStore>? preferences, IInstaller[] rootInstallers, Action<TestHost>? configureHost = null)
+    private BootedGame(ApplicationServices? application, Action<PreferenceStore>? preferences, IInstaller[] rootInstallers, Action<TestHost>? configureHost = null, double frameDelta = DefaultFrameDelta)
     {
         GameLauncher.ResetStaticState();
-        Host = new TestHost(application: application);
+        Host = new TestHost(frameDelta, application);
         configureHost?.Invoke(Host);
         preferences?.Invoke(Host.Runtime.Application.Preferences);
         BootStrapper.BootDone += () => BootDoneCount++;
@@ -40,6 +43,9 @@ public sealed class BootedGame : IDisposable
         IInstaller[] root = rootInstallers.Any(static i => i is ABTestInstaller) ? rootInstallers : [GameLauncher.LoadConfiguration(), .. rootInstallers];
         Containers = GameLauncher.Launch(Host.Runtime, root);
     }
+
+    /// <summary>Sixty frames a second, as the window runs.</summary>
+    public const double DefaultFrameDelta = 1.0 / 60.0;
 
     public TestHost Host { get; }
 

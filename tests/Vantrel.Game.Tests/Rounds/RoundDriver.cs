@@ -20,6 +20,8 @@ internal sealed class RoundDriver
 
     private readonly BootedGame _game;
     private readonly Random _choices;
+    private readonly Dictionary<string, Button> _buttons = [];
+    private ItemChoiceScreenView? _choiceScreen;
 
     public RoundDriver(BootedGame game, int seed, double rerollShare = 0.2, double skipShare = 0.15)
     {
@@ -40,9 +42,12 @@ internal sealed class RoundDriver
 
     public int Spins { get; private set; }
 
+    /// <summary>Runs on the game-over screen just before Continue is pressed (when the next round is not yet loaded).</summary>
+    public Action<RoundOutcome>? BeforeContinue { get; set; }
+
     private Contexts Contexts => _game.Contexts;
 
-    private ItemChoiceScreenView ChoiceScreen => _game.Host.FindComponent<ItemChoiceScreenView>();
+    private ItemChoiceScreenView ChoiceScreen => _choiceScreen ??= _game.Host.FindComponent<ItemChoiceScreenView>();
 
     /// <summary>Plays one round from the main menu or its start in Gameplay until Continue is pressed on the game-over screen.</summary>
     public RoundOutcome PlayRound(double maxSeconds = 900)
@@ -112,6 +117,7 @@ internal sealed class RoundDriver
         outcome.RerollCount = Contexts.game.hasRerollCount ? Contexts.game.rerollCount.value : 0;
         outcome.Seconds = seconds;
         outcome.BankBefore = _game.CoreContainer.Resolve<ResourceService>().GetAmount(ResourceType.Coin);
+        BeforeContinue?.Invoke(outcome);
         Press("ContinueButton");
         _game.StepPhysics();
         outcome.BankAfter = _game.CoreContainer.Resolve<ResourceService>().GetAmount(ResourceType.Coin);
@@ -150,7 +156,17 @@ internal sealed class RoundDriver
     private void WaitForScreen() =>
         _game.Host.StepSeconds(ItemChoiceScreenView.ShowDelay + ItemChoiceScreenView.FadeInSeconds);
 
-    private Button ButtonNamed(string name) => _game.Host.FindComponents<Button>().Single(b => b.Name == name);
+    /// <summary>The named button, looked up once: the screens' buttons live in the core scene for the whole game.</summary>
+    private Button ButtonNamed(string name)
+    {
+        if (!_buttons.TryGetValue(name, out var button) || button.SceneObject.IsDestroyed)
+        {
+            button = _game.Host.FindComponents<Button>().Single(b => b.Name == name);
+            _buttons[name] = button;
+        }
+
+        return button;
+    }
 
     private bool IsLive(string name) => ButtonNamed(name) is { } button && button.SceneObject.ActiveInHierarchy && button.IsInteractable();
 

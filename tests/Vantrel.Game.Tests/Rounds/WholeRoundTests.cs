@@ -75,13 +75,15 @@ public sealed class WholeRoundTests
     }
 
     /// <summary>A new game on a seeded random source with the test's coin factors, booted into the main menu.</summary>
-    internal static BootedGame Seeded(int seed, Action<PreferenceStore>? preferences = null)
+    internal static BootedGame Seeded(int seed, Action<PreferenceStore>? preferences = null, double frameDelta = BootedGame.DefaultFrameDelta)
     {
-        var game = new BootedGame(host =>
-        {
-            host.Runtime.Random = new SeededRandomSource(seed);
-            preferences?.Invoke(host.Runtime.Application.Preferences);
-        });
+        var game = new BootedGame(
+            host =>
+            {
+                host.Runtime.Random = new SeededRandomSource(seed);
+                preferences?.Invoke(host.Runtime.Application.Preferences);
+            },
+            frameDelta);
         game.StepUntilBooted();
         game.Host.StepFrames(2);
         game.SetCoinFactors(SuccessFactor, FailureFactor);

@@ -16,10 +16,16 @@ internal sealed class HeadlessGame : IDisposable
     private readonly SynchronizationContext? _previousContext;
     private readonly SceneContainers _containers;
 
-    public HeadlessGame()
+    /// <summary>The game, its random source seeded with <paramref name="seed"/> when one is given.</summary>
+    public HeadlessGame(int? seed = null)
     {
         GameLauncher.ResetStaticState();
         Runtime = new EngineRuntime(new HeadlessBackend(1.0 / 60.0));
+        if (seed is { } value)
+        {
+            Runtime.Random = new SeededRandomSource(value);
+        }
+
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Runtime.SynchronizationContext);
         var booted = false;
@@ -36,6 +42,14 @@ internal sealed class HeadlessGame : IDisposable
         var core = Runtime.Scenes.GetScene(CoreScene.Name) ?? throw new InvalidOperationException("The core scene is not loaded.");
         _containers.For(core).Resolve<GameStateService>().RequestStateChange(state);
         RunUntil(() => Contexts.sharedInstance.meta.gameState.current == state);
+    }
+
+    /// <summary>A service of the core scene's container.</summary>
+    public T Resolve<T>()
+        where T : class
+    {
+        var core = Runtime.Scenes.GetScene(CoreScene.Name) ?? throw new InvalidOperationException("The core scene is not loaded.");
+        return _containers.For(core).Resolve<T>();
     }
 
     public void RunFrames(int frames)

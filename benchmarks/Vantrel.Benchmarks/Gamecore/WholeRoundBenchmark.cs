@@ -1,0 +1,93 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+using Vantrel.Content;
+using Vantrel.Engine;
+using Vantrel.Engine.UI;
+
+namespace Vantrel.Benchmarks.Gamecore;
+
+/// <summary>
+/// A whole round of the first level on the booted headless game, from its first spin to the win, at
+/// 60 frames a second: each spin asked for through the spin button, the first card taken on every
+/// item choice, the skills, the points' flights, the attacks, the enemies' walks and strikes, their
+/// deaths and coins, every wave. Each iteration first loads the level again (outside the
+/// measurement), so every round starts alike. What a round allocates is its tweens, delayed calls,
+/// flights and entities; a frame with none of that (see <see cref="BootedGameFrameBenchmark"/>)
+/// allocates nothing. The simulated length of a round is written out at the end, for the ratio to
+/// real time.
+/// </summary>
+[MemoryDiagnoser]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 12, invocationCount: 1)]
+public class WholeRoundBenchmark
+{
+    private const int MaxFrames = 60 * 60 * 10;
+
+    private HeadlessGame _game = null!;
+    private LevelService _levels = null!;
+    private SpinButton _spinView = null!;
+    private Button _spin = null!;
+    private ItemChoiceScreenView _choice = null!;
+    private int _rounds;
+    private long _frames;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _game = new HeadlessGame(seed: 3);
+        _game.Enter(GameState.Gameplay);
+        _levels = _game.Resolve<LevelService>();
+        _spinView = _game.Find<SpinButton>();
+        _spin = _spinView.Button!;
+        _choice = _game.Find<ItemChoiceScreenView>();
+    }
+
+    [IterationSetup]
+    public void LoadTheFirstLevel()
+    {
+        _ = _levels.LoadLevel(0, 0, shouldAutostart: true);
+        var meta = Contexts.sharedInstance.meta;
+        var game = Contexts.sharedInstance.game;
+        _game.RunUntil(() => meta.gameState.current == GameState.Gameplay && !meta.hasLevelLoading
+            && game.hasCombatClock && game.combatClock.current == CombatClockState.PlayerSpin && _spin.IsInteractable());
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        Console.WriteLine($"// a round from the first spin to the win: {_frames / (double)Math.Max(1, _rounds):F0} frames, {_frames / 60.0 / Math.Max(1, _rounds):F1} s of game time");
+        _game.Dispose();
+    }
+
+    [Benchmark]
+    public void RoundToTheWin()
+    {
+        var meta = Contexts.sharedInstance.meta;
+        var frames = 0;
+        while (meta.gameState.current != GameState.GameOver)
+        {
+            if (++frames > MaxFrames)
+            {
+                throw new InvalidOperationException("The round did not end.");
+            }
+
+            if (_spin.IsInteractable())
+            {
+                _spinView.Click();
+            }
+            else if (_choice.CanvasGroup.BlocksRaycasts && _choice.itemButtons[0].itemConfig is not null)
+            {
+                _choice.itemButtons[0].Click();
+            }
+
+            _game.Runtime.RunFrame();
+        }
+
+        if (meta.gameResult.value != GameResult.Success)
+        {
+            throw new InvalidOperationException("The round was lost.");
+        }
+
+        _rounds++;
+        _frames += frames;
+    }
+}

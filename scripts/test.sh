@@ -6,6 +6,10 @@ cd "$(dirname "$0")/.."
 bash scripts/setup.sh || exit 1
 dotnet build Vantrel.slnx -c Release -nologo -v q || exit 1
 
+# The build must reject misnamed members; the check counts as one more test.
+naming_failed=0
+bash scripts/check-naming.sh || naming_failed=1
+
 # The window smoke test needs a display: without one, run the tests under a virtual one.
 runner=()
 if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
@@ -27,6 +31,12 @@ read -r passed failed skipped < <(awk -F'[:,]' '/(Passed|Failed)! +- Failed:/ {
   } END { print p+0, f+0, s+0 }' "$log")
 rm -f "$log"
 
+if [ "$naming_failed" -eq 0 ]; then
+  passed=$((passed + 1))
+else
+  failed=$((failed + 1))
+  status=1
+fi
 if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; then
   failed=1  # the run failed without a failing test (a crash or a build error): count it
 fi

@@ -211,13 +211,13 @@ public sealed class RaylibRenderer : IDisposable
     /// </summary>
     private static void SetBlend(bool premultipliedTarget, bool premultipliedSource)
     {
-        const int one = 1;
-        const int sourceAlpha = 0x0302;
-        const int oneMinusSourceAlpha = 0x0303;
-        const int add = 0x8006;
+        const int One = 1;
+        const int SourceAlpha = 0x0302;
+        const int OneMinusSourceAlpha = 0x0303;
+        const int Add = 0x8006;
         if (premultipliedTarget)
         {
-            Rlgl.SetBlendFactorsSeparate(premultipliedSource ? one : sourceAlpha, oneMinusSourceAlpha, one, oneMinusSourceAlpha, add, add);
+            Rlgl.SetBlendFactorsSeparate(premultipliedSource ? One : SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
             Rl.BeginBlendMode(BlendMode.CustomSeparate);
         }
         else

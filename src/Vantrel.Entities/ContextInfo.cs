@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vantrel.Entities;
 
 /// <summary>
@@ -26,12 +28,15 @@ public sealed class ContextInfo
     }
 
     /// <summary>The context's name; it is also the context's text form.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "Established name of the entity API, which generated code and callers use")]
     public string name { get; }
 
     /// <summary>Component names in slot order, used in error messages and matcher texts.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "Established name of the entity API, which generated code and callers use")]
     public string[] componentNames { get; }
 
     /// <summary>Component classes in slot order.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "Established name of the entity API, which generated code and callers use")]
     public Type[] componentTypes { get; }
 
     /// <summary>The name of slot <paramref name="index"/>, or the index itself when it is out of range.</summary>

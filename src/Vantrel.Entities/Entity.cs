@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 
@@ -18,11 +19,11 @@ namespace Vantrel.Entities;
 /// </remarks>
 public partial class Entity
 {
-    private static readonly IComponent?[] NoComponents = [];
-    private static readonly Stack<IComponent>[] NoPools = [];
+    private static readonly IComponent?[] _noComponents = [];
+    private static readonly Stack<IComponent>[] _noPools = [];
 
-    private IComponent?[] _components = NoComponents;
-    private Stack<IComponent>[] _componentPools = NoPools;
+    private IComponent?[] _components = _noComponents;
+    private Stack<IComponent>[] _componentPools = _noPools;
     private ContextInfo? _contextInfo;
     private IReferenceCounter? _referenceCounter;
     private int _creationIndex;
@@ -58,9 +59,11 @@ public partial class Entity
     public int CreationIndex => _creationIndex;
 
     /// <summary>True from creation until <see cref="Destroy"/>; false for ever after.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "Established name of the entity API, which generated code and callers use")]
     public bool isEnabled => _isEnabled;
 
     /// <summary>The description of the entity's context (empty for an entity no context has made).</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "Established name of the entity API, which generated code and callers use")]
     public ContextInfo contextInfo => _contextInfo ?? EmptyContextInfo;
 
     /// <summary>The per-slot pools of spare component instances, shared by all entities of the context.</summary>

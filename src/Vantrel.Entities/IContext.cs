@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vantrel.Entities;
 
 /// <summary>
@@ -16,6 +18,7 @@ public interface IContext
     event ContextEntityChanged? OnEntityDestroyed;
 
     /// <summary>The context's name, component names and component types.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "Established name of the entity API, which generated code and callers use")]
     ContextInfo contextInfo { get; }
 
     /// <summary>The number of component slots of every entity.</summary>

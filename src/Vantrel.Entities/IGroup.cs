@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vantrel.Entities;
 
 /// <summary>
@@ -20,6 +22,7 @@ public interface IGroup<TEntity>
     event GroupUpdated<TEntity>? OnEntityUpdated;
 
     /// <summary>The matcher that decides membership.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "Established name of the entity API, which generated code and callers use")]
     IMatcher<TEntity> matcher { get; }
 
     /// <summary>How many entities the group holds.</summary>

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vantrel.Entities;
 
 /// <summary>
@@ -23,6 +25,7 @@ public interface IMatcher<TEntity> : IEquatable<IMatcher<TEntity>>
     IReadOnlyList<int> NoneOfIndices { get; }
 
     /// <summary>Names by slot, used only by <c>ToString</c>; null prints indices.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "Established name of the entity API, which generated code and callers use")]
     string[]? componentNames { get; set; }
 
     /// <summary>Whether <paramref name="entity"/> satisfies every condition. Allocates nothing.</summary>

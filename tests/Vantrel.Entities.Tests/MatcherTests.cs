@@ -4,16 +4,16 @@ namespace Vantrel.Entities.Tests;
 
 public sealed class MatcherTests
 {
-    private static readonly IMatcher<TestEntity> Health = TestWorld.Matcher(TestWorld.Health);
-    private static readonly IMatcher<TestEntity> Position = TestWorld.Matcher(TestWorld.Position);
-    private static readonly IMatcher<TestEntity> Killed = TestWorld.Matcher(TestWorld.Killed);
+    private static readonly IMatcher<TestEntity> _health = TestWorld.Matcher(TestWorld.Health);
+    private static readonly IMatcher<TestEntity> _position = TestWorld.Matcher(TestWorld.Position);
+    private static readonly IMatcher<TestEntity> _killed = TestWorld.Matcher(TestWorld.Killed);
 
     public static TheoryData<string, IMatcher<TestEntity>, IMatcher<TestEntity>, bool> Pairs => new()
     {
         { "order and duplicates do not matter", Matcher<TestEntity>.AllOf(3, 0, 3), Matcher<TestEntity>.AllOf(0, 3), true },
-        { "indices and merged matchers agree", Matcher<TestEntity>.AllOf(Health, Position), Matcher<TestEntity>.AllOf(0, 3), true },
-        { "any-of merged from matchers", Matcher<TestEntity>.AnyOf(Position, Health), Matcher<TestEntity>.AnyOf(0, 3), true },
-        { "none-of from matchers", Matcher<TestEntity>.AllOf(0).NoneOf(Killed), Matcher<TestEntity>.AllOf(0).NoneOf(2), true },
+        { "indices and merged matchers agree", Matcher<TestEntity>.AllOf(_health, _position), Matcher<TestEntity>.AllOf(0, 3), true },
+        { "any-of merged from matchers", Matcher<TestEntity>.AnyOf(_position, _health), Matcher<TestEntity>.AnyOf(0, 3), true },
+        { "none-of from matchers", Matcher<TestEntity>.AllOf(0).NoneOf(_killed), Matcher<TestEntity>.AllOf(0).NoneOf(2), true },
         { "all-of is not any-of", Matcher<TestEntity>.AllOf(0, 3), Matcher<TestEntity>.AnyOf(0, 3), false },
         { "none-of makes a difference", Matcher<TestEntity>.AllOf(0), Matcher<TestEntity>.AllOf(0).NoneOf(2), false },
         { "different indices", Matcher<TestEntity>.AllOf(0), Matcher<TestEntity>.AllOf(1), false },
@@ -60,9 +60,9 @@ public sealed class MatcherTests
     [Fact]
     public void None_of_returns_a_new_matcher_and_leaves_a_cached_one_alone()
     {
-        var refined = Health.NoneOf(Killed);
+        var refined = _health.NoneOf(_killed);
 
-        Assert.Empty(Health.NoneOfIndices);
+        Assert.Empty(_health.NoneOfIndices);
         Assert.Equal([TestWorld.Killed], refined.NoneOfIndices);
         Assert.Equal([TestWorld.Health, TestWorld.Killed], refined.Indices);
     }
@@ -81,8 +81,8 @@ public sealed class MatcherTests
     [Fact]
     public void Merged_matchers_carry_the_component_names()
     {
-        Assert.Equal("AnyOf(Health, Position)", Matcher<TestEntity>.AnyOf(Position, Health).ToString());
-        Assert.Equal("AllOf(Health).NoneOf(Killed)", Matcher<TestEntity>.AllOf(Health).NoneOf(Killed).ToString());
+        Assert.Equal("AnyOf(Health, Position)", Matcher<TestEntity>.AnyOf(_position, _health).ToString());
+        Assert.Equal("AllOf(Health).NoneOf(Killed)", Matcher<TestEntity>.AllOf(_health).NoneOf(_killed).ToString());
     }
 
     public static TheoryData<string, Func<IMatcher<TestEntity>>> Invalid => new()
@@ -90,9 +90,9 @@ public sealed class MatcherTests
         { "no index", () => Matcher<TestEntity>.AllOf(Array.Empty<int>()) },
         { "negative index", () => Matcher<TestEntity>.AllOf(-1) },
         { "only none-of", () => Matcher<TestEntity>.AnyOf(Array.Empty<int>()).NoneOf(1) },
-        { "merging a none-of matcher into all-of", () => Matcher<TestEntity>.AllOf(Health.NoneOf(Killed), Position) },
-        { "merging a two-index matcher into any-of", () => Matcher<TestEntity>.AnyOf(Matcher<TestEntity>.AllOf(0, 3), Killed) },
-        { "merging a two-index matcher into none-of", () => Health.NoneOf(Matcher<TestEntity>.AllOf(2, 3)) },
+        { "merging a none-of matcher into all-of", () => Matcher<TestEntity>.AllOf(_health.NoneOf(_killed), _position) },
+        { "merging a two-index matcher into any-of", () => Matcher<TestEntity>.AnyOf(Matcher<TestEntity>.AllOf(0, 3), _killed) },
+        { "merging a two-index matcher into none-of", () => _health.NoneOf(Matcher<TestEntity>.AllOf(2, 3)) },
     };
 
     [Theory]

@@ -9,7 +9,7 @@ namespace Vantrel.Tests;
 /// </summary>
 internal sealed class GameProcess : IDisposable
 {
-    private const string _env = "/usr/bin/env";
+    private const string Env = "/usr/bin/env";
 
     private readonly Process _process;
     private readonly List<string> _lines = [];
@@ -46,7 +46,7 @@ internal sealed class GameProcess : IDisposable
         // A test run started in the background or under nohup hands its children the quit signals
         // ignored, and the game rightly keeps an inherited ignore; the trials start it as a player
         // would, with the signals at their defaults.
-        var info = new ProcessStartInfo(_env)
+        var info = new ProcessStartInfo(Env)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -14,7 +14,7 @@ namespace Vantrel.Benchmarks.Physics;
 public class PresentationBenchmarks
 {
     private const float Frame = 1f / 60f;
-    private static readonly int Hit = Animator.HashOf("Hit");
+    private static readonly int _hit = Animator.HashOf("Hit");
 
     private ParticleEmitter _particles = null!;
     private Animator[] _animators = null!;
@@ -65,7 +65,7 @@ public class PresentationBenchmarks
         {
             if (fire)
             {
-                animator.FireTrigger(Hit);
+                animator.FireTrigger(_hit);
             }
 
             animator.Advance(Frame);

@@ -11,7 +11,7 @@ namespace Vantrel.Engine.Physics;
 internal sealed class ContactTracker
 {
     // A cached comparison: sorting through an IComparer would wrap it in a new delegate on every sort.
-    private static readonly Comparison<ContactPair> ByKey = static (x, y) => x.Key.CompareTo(y.Key);
+    private static readonly Comparison<ContactPair> _byKey = static (x, y) => x.Key.CompareTo(y.Key);
 
     private readonly Dictionary<long, ContactPair> _pairs = [];
     private readonly Stack<ContactPair> _free = new();
@@ -81,7 +81,7 @@ internal sealed class ContactTracker
             }
         }
 
-        _ended.Sort(ByKey);
+        _ended.Sort(_byKey);
         foreach (var pair in _ended)
         {
             _pairs.Remove(pair.Key);

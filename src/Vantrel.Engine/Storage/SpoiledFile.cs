@@ -93,21 +93,21 @@ internal static class SpoiledFile
 
     private static bool SameContents(string first, string second)
     {
-        const int chunk = 64 * 1024;
+        const int Chunk = 64 * 1024;
         using var a = File.OpenRead(first);
         using var b = File.OpenRead(second);
-        var bufferA = new byte[chunk];
-        var bufferB = new byte[chunk];
+        var bufferA = new byte[Chunk];
+        var bufferB = new byte[Chunk];
         while (true)
         {
-            var readA = a.ReadAtLeast(bufferA, chunk, throwOnEndOfStream: false);
-            var readB = b.ReadAtLeast(bufferB, chunk, throwOnEndOfStream: false);
+            var readA = a.ReadAtLeast(bufferA, Chunk, throwOnEndOfStream: false);
+            var readB = b.ReadAtLeast(bufferB, Chunk, throwOnEndOfStream: false);
             if (readA != readB || !bufferA.AsSpan(0, readA).SequenceEqual(bufferB.AsSpan(0, readB)))
             {
                 return false;
             }
 
-            if (readA < chunk)
+            if (readA < Chunk)
             {
                 return true;
             }

@@ -14,7 +14,7 @@ internal sealed class TypePlan
     private const BindingFlags DeclaredInstance =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly ConcurrentDictionary<Type, TypePlan> Cache = new();
+    private static readonly ConcurrentDictionary<Type, TypePlan> _cache = new();
 
     private readonly Lazy<ConstructorPlan> _constructor;
 
@@ -36,7 +36,7 @@ internal sealed class TypePlan
     /// <exception cref="InvalidOperationException">The type has no constructor the container can choose.</exception>
     public ConstructorPlan Constructor => _constructor.Value;
 
-    public static TypePlan For(Type type) => Cache.GetOrAdd(type, static t => Build(t));
+    public static TypePlan For(Type type) => _cache.GetOrAdd(type, static t => Build(t));
 
     private static TypePlan Build(Type type)
     {

@@ -10,16 +10,16 @@ namespace Vantrel.Injection.Resolution;
 /// </summary>
 internal static class CollectionShape
 {
-    private static readonly ConcurrentDictionary<Type, Type?> Elements = new();
+    private static readonly ConcurrentDictionary<Type, Type?> _elements = new();
 
-    private static readonly HashSet<Type> ListShapes =
+    private static readonly HashSet<Type> _listShapes =
     [
         typeof(List<>), typeof(IList<>), typeof(ICollection<>), typeof(IEnumerable<>),
         typeof(IReadOnlyList<>), typeof(IReadOnlyCollection<>),
     ];
 
     /// <summary>The element type when <paramref name="type"/> is one of the list types, otherwise null.</summary>
-    public static Type? ElementOf(Type type) => Elements.GetOrAdd(type, static t => Find(t));
+    public static Type? ElementOf(Type type) => _elements.GetOrAdd(type, static t => Find(t));
 
     /// <summary>A new collection of <paramref name="collectionType"/> holding <paramref name="items"/> in order.</summary>
     public static object Create(Type collectionType, Type element, List<object> items)
@@ -51,7 +51,7 @@ internal static class CollectionShape
             return type.GetElementType();
         }
 
-        if (type.IsGenericType && ListShapes.Contains(type.GetGenericTypeDefinition()))
+        if (type.IsGenericType && _listShapes.Contains(type.GetGenericTypeDefinition()))
         {
             return type.GetGenericArguments()[0];
         }

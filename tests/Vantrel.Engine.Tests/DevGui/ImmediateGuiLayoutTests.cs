@@ -6,14 +6,14 @@ namespace Vantrel.Engine.Tests.DevGui;
 
 public class ImmediateGuiLayoutTests
 {
-    private static readonly GuiStyle Plain = new() { Padding = new GuiSpacing(2f), Spacing = 5f };
+    private static readonly GuiStyle _plain = new() { Padding = new GuiSpacing(2f), Spacing = 5f };
 
     private static GuiStyleSheet Sheet()
     {
         var sheet = GuiStyleSheet.CreateDefault();
-        sheet[GuiStyleSheet.Label] = Plain;
-        sheet[GuiStyleSheet.Button] = Plain;
-        sheet["row"] = Plain with { Background = Color.Black, Padding = new GuiSpacing(10f, 20f, 3f, 7f) };
+        sheet[GuiStyleSheet.Label] = _plain;
+        sheet[GuiStyleSheet.Button] = _plain;
+        sheet["row"] = _plain with { Background = Color.Black, Padding = new GuiSpacing(10f, 20f, 3f, 7f) };
         return sheet;
     }
 
@@ -105,7 +105,7 @@ public class ImmediateGuiLayoutTests
     public void Fixed_and_minimum_sizes_of_a_style_override_the_content()
     {
         var sheet = Sheet();
-        sheet["wide"] = Plain with { FixedWidth = 120f, MinHeight = 40f };
+        sheet["wide"] = _plain with { FixedWidth = 120f, MinHeight = 40f };
         var gui = new GuiHarness(sheet);
         var rect = gui.Frame(g =>
         {
@@ -121,15 +121,15 @@ public class ImmediateGuiLayoutTests
     public void A_wrapping_style_breaks_a_label_of_a_set_width_into_lines_and_grows_it_down()
     {
         var sheet = Sheet();
-        sheet["wrap"] = Plain with { WordWrap = true };
+        sheet["wrap"] = _plain with { WordWrap = true };
         var gui = new GuiHarness(sheet);
-        const string text = "several words that cannot share one narrow line";
+        const string Text = "several words that cannot share one narrow line";
         Rect one = default, wrapped = default, unset = default;
         gui.Frame(g =>
         {
-            one = g.Label(text);
-            wrapped = g.Label(text, "wrap", width: 80f);
-            unset = g.Label(text, "wrap");
+            one = g.Label(Text);
+            wrapped = g.Label(Text, "wrap", width: 80f);
+            unset = g.Label(Text, "wrap");
         });
 
         Assert.Equal(80f, wrapped.Width);

@@ -6,12 +6,12 @@ namespace Vantrel.Engine.Tests.DevGui;
 
 public class ImmediateGuiScrollViewTests
 {
-    private static readonly Rect View = new(0f, 0f, 200f, 100f);
+    private static readonly Rect _view = new(0f, 0f, 200f, 100f);
 
     private static List<string> Page(ImmediateGui gui, GuiScrollState state, int rows = 20)
     {
         var clicked = new List<string>();
-        gui.BeginScrollView(state, View.Width, View.Height);
+        gui.BeginScrollView(state, _view.Width, _view.Height);
         for (var i = 0; i < rows; i++)
         {
             var name = "row " + i.ToString(CultureInfo.InvariantCulture);
@@ -66,7 +66,7 @@ public class ImmediateGuiScrollViewTests
         var state = new GuiScrollState();
         var clicks = new List<string>();
         gui.Frame(g => Page(g, state));
-        Assert.Equal(View.Height + 4f, gui.ControlOf("after").Rect.Y);
+        Assert.Equal(_view.Height + 4f, gui.ControlOf("after").Rect.Y);
 
         // Row 5 lies below the view's bottom: a press there is on nothing of the page.
         var hidden = gui.ControlOf("row 5").PixelRect.Center;
@@ -89,7 +89,7 @@ public class ImmediateGuiScrollViewTests
         var state = new GuiScrollState();
         gui.Frame(g => Page(g, state));
         var items = gui.Gui.DrawItems.ToArray();
-        Assert.Equal(View, items.Single(i => i.Kind == GuiDrawKind.ClipBegin).Rect);
+        Assert.Equal(_view, items.Single(i => i.Kind == GuiDrawKind.ClipBegin).Rect);
         Assert.Equal(20 * 2, Array.FindIndex(items, i => i.Kind == GuiDrawKind.ClipEnd) - Array.FindIndex(items, i => i.Kind == GuiDrawKind.ClipBegin) - 1);
         Assert.Contains(items, i => i.Style == gui.Gui.Styles[GuiStyleSheet.ScrollBar]);
 
@@ -119,7 +119,7 @@ public class ImmediateGuiScrollViewTests
         var gui = new GuiHarness();
         Assert.Throws<InvalidOperationException>(() => gui.Frame(g =>
         {
-            g.BeginScrollView(View, new GuiScrollState());
+            g.BeginScrollView(_view, new GuiScrollState());
             g.EndArea();
         }));
     }

@@ -19,7 +19,7 @@ public class NarrowphaseTests
         return shape;
     }
 
-    private static readonly Dictionary<string, (PhysicsShape A, PhysicsShape B, bool Overlap)> Cases = new()
+    private static readonly Dictionary<string, (PhysicsShape A, PhysicsShape B, bool Overlap)> _cases = new()
     {
         ["spheres apart"] = (Sphere(0, 0, 0, 1), Sphere(2.01f, 0, 0, 1), false),
         ["spheres overlapping"] = (Sphere(0, 0, 0, 1), Sphere(1.9f, 0, 0, 1), true),
@@ -37,13 +37,13 @@ public class NarrowphaseTests
         ["boxes apart in depth"] = (Box(0, 0, 0, 1), Box(0, 0, 1.5f, 1), false),
     };
 
-    public static TheoryData<string> Names => new(Cases.Keys);
+    public static TheoryData<string> Names => new(_cases.Keys);
 
     [Theory]
     [MemberData(nameof(Names))]
     public void Shapes_overlap_exactly_when_their_volumes_do(string name)
     {
-        var (a, b, expected) = Cases[name];
+        var (a, b, expected) = _cases[name];
         Assert.True(expected == Narrowphase.Test(a, b, planar: false, out _), name);
         Assert.True(expected == Narrowphase.Test(b, a, planar: false, out _), name + " (reversed)");
     }

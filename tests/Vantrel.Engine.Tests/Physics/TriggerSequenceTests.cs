@@ -36,12 +36,12 @@ public class TriggerSequenceTests
         }
 
         // 0.2 units a step; the sphere (x +- 0.25) and the box (0.75 .. 1.25) overlap while 0.5 < x < 1.5.
-        const string stay = "Stay trigger mover>pickup, Stay trigger pickup>mover";
+        const string Stay = "Stay trigger mover>pickup, Stay trigger pickup>mover";
         Assert.Equal(
             [
                 "", "",
                 "Enter trigger mover>pickup, Enter trigger pickup>mover",
-                stay, stay, stay, stay,
+                Stay, Stay, Stay, Stay,
                 "Exit trigger mover>pickup, Exit trigger pickup>mover",
                 "", "",
             ],

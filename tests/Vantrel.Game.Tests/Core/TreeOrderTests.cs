@@ -4,7 +4,7 @@ namespace Vantrel.Game.Tests.Core;
 
 public sealed class TreeOrderTests
 {
-    private static readonly string[] VariableStepOrder =
+    private static readonly string[] _variableStepOrder =
     [
         "InputSystems", "TurnSystem", "RoomsSystem", "CellItemsSystem", "UpgradesSystem", "PlayerSystem",
         nameof(MechanicHelperInitSystem), "SpinSystems", "HealthSystem", "WavesSystem", "CombatClockSystem", "EnemySystem",
@@ -12,22 +12,22 @@ public sealed class TreeOrderTests
         nameof(GameCleanupSystems), nameof(MetaCleanupSystems),
     ];
 
-    private static readonly string[] FixedStepOrder =
+    private static readonly string[] _fixedStepOrder =
     [
         nameof(GameStateSystem), "LevelSystems", nameof(TimerSystem), "PhysicsSystem", "CollectibleSystems", "ResourceSystems", "Save System",
         "HapticFeedbackFixedStepSystem", nameof(InputCleanupSystems),
     ];
 
     // Members that are one execute system rather than a group, so they stand in the execute list only.
-    private static readonly string[] SingleExecuteSystems = [nameof(TimerSystem)];
+    private static readonly string[] _singleExecuteSystems = [nameof(TimerSystem)];
 
     // Members that are one initialise system, so they stand in the initialise list only.
-    private static readonly string[] SingleInitializeSystems = [nameof(MechanicHelperInitSystem)];
+    private static readonly string[] _singleInitializeSystems = [nameof(MechanicHelperInitSystem)];
 
     public static TheoryData<string, string[]> Trees => new()
     {
-        { nameof(VariableStepSystems), VariableStepOrder },
-        { nameof(FixedStepSystems), FixedStepOrder },
+        { nameof(VariableStepSystems), _variableStepOrder },
+        { nameof(FixedStepSystems), _fixedStepOrder },
     };
 
     [Theory]
@@ -35,10 +35,10 @@ public sealed class TreeOrderTests
     public void Every_group_stands_in_its_place_in_all_four_lists(string tree, string[] expected)
     {
         var systems = Build(tree);
-        var groups = expected.Except(SingleExecuteSystems).Except(SingleInitializeSystems).ToArray();
+        var groups = expected.Except(_singleExecuteSystems).Except(_singleInitializeSystems).ToArray();
 
-        Assert.Equal(expected.Except(SingleInitializeSystems), systems.ExecuteSystems.Select(Name));
-        Assert.Equal(expected.Except(SingleExecuteSystems), systems.InitializeSystems.Select(Name));
+        Assert.Equal(expected.Except(_singleInitializeSystems), systems.ExecuteSystems.Select(Name));
+        Assert.Equal(expected.Except(_singleExecuteSystems), systems.InitializeSystems.Select(Name));
         Assert.Equal(groups, systems.CleanupSystems.Select(Name));
         Assert.Equal(groups, systems.TearDownSystems.Select(Name));
     }
@@ -62,7 +62,7 @@ public sealed class TreeOrderTests
 
         var members = Build(tree).ExecuteSystems;
 
-        Assert.Equal(expected.Except(SingleInitializeSystems).Count(), members.Count);
+        Assert.Equal(expected.Except(_singleInitializeSystems).Count(), members.Count);
         Assert.All(members.Where(m => m is Systems), m => Assert.Equal(!generated.Contains(m.GetType()), m is InjectableFeature));
     }
 

@@ -5,7 +5,7 @@ namespace Vantrel.Game.Tests.EntityModel;
 public sealed class ComponentIndexTests
 {
     // The index tables of the three contexts, transcribed once from the design tables.
-    private static readonly string[] GameNames =
+    private static readonly string[] _gameNames =
     [
         "Timer", "AnyBasePointsListener", "AnyCollectPointsRequestListener", "AnyCombatClockListener",
         "AnyDealDamageRequestListener", "AnyDrawItemListener", "AnyHealthListener", "AnyKilledListener",
@@ -27,7 +27,7 @@ public sealed class ComponentIndexTests
         "ToBeTerminated", "TotalPoints", "TotalPointsLabel", "TotalRoundPoints", "Transform", "Velocity", "Wave",
     ];
 
-    private static readonly string[] MetaNames =
+    private static readonly string[] _metaNames =
     [
         "AnyBaseDamageBoostLevelListener", "AnyConfirmIAPListener", "AnyCurrentLevelListener",
         "AnyCurrentRoomListener", "AnyCurrentSkinListener", "AnyCurrentZoneListener",
@@ -46,7 +46,7 @@ public sealed class ComponentIndexTests
         "SkinUnlocked", "StartPurchaseIAP", "StoredResources", "Turn", "TurnCount",
     ];
 
-    private static readonly string[] InputNames =
+    private static readonly string[] _inputNames =
     [
         "AnyPressedListener", "AnyPressedRemovedListener", "Collision", "DirectionInput", "DragInput",
         "GameResultChangeRequest", "GameStateChangeRequest", "Id", "InputQueue", "LoadLevelRequest", "Position",
@@ -54,7 +54,7 @@ public sealed class ComponentIndexTests
     ];
 
     // Classes whose name carries no "Component" suffix, and the one outside the Vantrel namespace.
-    private static readonly HashSet<string> WithoutSuffix =
+    private static readonly HashSet<string> _withoutSuffix =
     [
         "BoardSkillTriggerRequest", "CheckBoardSkillsRequest", "CheckItemSkillsRequest", "ItemSkillChecking",
         "ItemSkillTriggered", "ItemSkipCount", "RoundRerollExpenses",
@@ -62,9 +62,9 @@ public sealed class ComponentIndexTests
 
     public static TheoryData<string, string[], Type> Contexts => new()
     {
-        { "Game", GameNames, typeof(GameComponentsLookup) },
-        { "Meta", MetaNames, typeof(MetaComponentsLookup) },
-        { "Input", InputNames, typeof(InputComponentsLookup) },
+        { "Game", _gameNames, typeof(GameComponentsLookup) },
+        { "Meta", _metaNames, typeof(MetaComponentsLookup) },
+        { "Input", _inputNames, typeof(InputComponentsLookup) },
     };
 
     [Theory]
@@ -88,7 +88,7 @@ public sealed class ComponentIndexTests
         {
             Assert.Equal(i, Read<int>(lookup, expected[i]));
             var name = expected[i];
-            var expectedClass = WithoutSuffix.Contains(name) ? name : name + "Component";
+            var expectedClass = _withoutSuffix.Contains(name) ? name : name + "Component";
             Assert.Equal(expectedClass, types[i].Name);
             var expectedNamespace = name.EndsWith("Listener", StringComparison.Ordinal) ? null
                 : name == "Timer" ? "_Game.Sources.Features.Timer.Components"

@@ -13,7 +13,7 @@ namespace Vantrel.Game.Tests.Pools;
 /// </summary>
 public sealed class PendingWorkTests : IDisposable
 {
-    private static readonly Vector3 NewPlace = new(2f, 0f, 0f);
+    private static readonly Vector3 _newPlace = new(2f, 0f, 0f);
 
     private readonly PoolScene _scene = new();
     private readonly Template _effect;
@@ -80,13 +80,13 @@ public sealed class PendingWorkTests : IDisposable
 
         pools.Destroy(first);
         _scene.Host.StepSeconds(0.1);
-        var second = pools.Create(_effect, NewPlace, Quaternion.Identity);
+        var second = pools.Create(_effect, _newPlace, Quaternion.Identity);
         _scene.Host.StepSeconds(1.2);
 
         Assert.Same(first, second);
         Assert.True(second.ActiveSelf);
         Assert.False(second.GetComponent<PooledInstance>()!.Pool.IsIdle(second));
-        Assert.Equal(NewPlace, second.Transform.Position);
+        Assert.Equal(_newPlace, second.Transform.Position);
         Assert.Equal(Vector3.Zero, shine.LocalPosition);
     }
 
@@ -108,10 +108,10 @@ public sealed class PendingWorkTests : IDisposable
     {
         var instance = _scene.Default.Create(_effect);
         instance.GetComponent<ParticleSystemPooled>()!.Play(0.8f);
-        instance.Transform.TweenPosition(NewPlace, 0.5f);
+        instance.Transform.TweenPosition(_newPlace, 0.5f);
 
         _scene.Host.StepSeconds(0.6);
-        Assert.Equal(NewPlace, instance.Transform.Position);
+        Assert.Equal(_newPlace, instance.Transform.Position);
 
         _scene.Host.StepSeconds(0.3);
         Assert.True(instance.GetComponent<PooledInstance>()!.Pool.IsIdle(instance));

@@ -14,7 +14,7 @@ namespace Vantrel.EntityGen.Reading;
 public static class DeclarationReader
 {
     private const string ContextBase = "ContextAttribute";
-    private static readonly string[] EntityMarkers = ["Unique", "Event", "Cleanup", "FlagPrefix"];
+    private static readonly string[] _entityMarkers = ["Unique", "Event", "Cleanup", "FlagPrefix"];
 
     public static Declarations Read(IEnumerable<SourceFile> files)
     {
@@ -68,7 +68,7 @@ public static class DeclarationReader
             var where = $"{path}: {type.Identifier.Text}";
             if (contexts.Count == 0)
             {
-                if (attributes.Any(a => EntityMarkers.Contains(ShortName(a.Name))))
+                if (attributes.Any(a => _entityMarkers.Contains(ShortName(a.Name))))
                 {
                     throw new GeneratorException($"{where} carries entity markers but no context mark.");
                 }

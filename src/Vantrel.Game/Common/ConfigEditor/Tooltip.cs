@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Vantrel.Engine;
 
 namespace Vantrel.Common.ConfigEditor;
@@ -5,6 +6,7 @@ namespace Vantrel.Common.ConfigEditor;
 /// <summary>A field's help text, shown in a fixed box near the top-left corner for three seconds of real time.</summary>
 public sealed class Tooltip
 {
+    [SuppressMessage("Style", "IDE1006", Justification = "Established constant name")]
     public const float displayTime = 3.0f;
 
     private static readonly Rect _rect = new(10f, 50f, 300f, 100f);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Vantrel.Engine;
 using Vantrel.Injection;
 
@@ -23,6 +24,7 @@ public sealed class ABTestInstaller : Installer
         this.configMap = configMap;
     }
 
+    [SuppressMessage("Style", "IDE1006", Justification = "Established lower-camel property name")]
     public ABTestConfigMap configMap { get; }
 
     /// <inheritdoc/>

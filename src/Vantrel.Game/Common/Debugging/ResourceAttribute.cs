@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vantrel.Common;
 
 /// <summary>Marks a string field as the path of a resource of <see cref="type"/>, for the editor's inspector.</summary>
@@ -9,5 +11,6 @@ public sealed class ResourceAttribute : Attribute
         this.type = type;
     }
 
+    [SuppressMessage("Style", "IDE1006", Justification = "Established lower-camel property name")]
     public Type type { get; }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vantrel.Common;
 
 /// <summary>
@@ -32,11 +34,14 @@ public sealed class ToggleAttribute : Attribute
     }
 
     /// <summary>The property that decides whether the field is shown.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "Established lower-camel property name")]
     public string propertyName { get; }
 
     /// <summary>The one enum value that shows the field, or null.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "Established lower-camel property name")]
     public object? enumValue { get; }
 
     /// <summary>The enum values that show the field, or null.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "Established lower-camel property name")]
     public IReadOnlyList<object>? enumValues { get; }
 }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Vantrel.Common;
@@ -9,7 +10,9 @@ namespace Vantrel.Common;
 /// </summary>
 public class MurmurHash : ByteHashFunction
 {
+    [SuppressMessage("Style", "IDE1006", Justification = "The hash's customary constant name")]
     private const uint c1 = 0xCC9E2D51;
+    [SuppressMessage("Style", "IDE1006", Justification = "The hash's customary constant name")]
     private const uint c2 = 0x1B873593;
 
     /// <summary>Makes the hash of seed <paramref name="seed"/>.</summary>
@@ -63,6 +66,7 @@ public class MurmurHash : ByteHashFunction
     }
 
     /// <summary>The final mix, which makes every input bit reach every output bit.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "The hash's customary helper name")]
     private static uint fmix(uint h)
     {
         unchecked
@@ -77,5 +81,6 @@ public class MurmurHash : ByteHashFunction
     }
 
     /// <summary>The 32-bit left rotation of <paramref name="x"/> by <paramref name="r"/> bits.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "The hash's customary helper name")]
     private static uint rotl32(uint x, int r) => BitOperations.RotateLeft(x, r);
 }

@@ -18,11 +18,12 @@ namespace Vantrel.Common;
 public sealed partial class LocalizationService
 {
     /// <summary>The preference key of the chosen language (an int, the <see cref="Language"/> value).</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "Established name of the language's stored key")]
     public const string saveKey = "vtr.language.current";
 
     private const string MissingCodePrefix = "[no code]";
 
-    private static readonly Action NoChange = static () => { };
+    private static readonly Action _noChange = static () => { };
 
     /// <summary>The language the texts fall back to, and the one used where the chosen one is not supported.</summary>
     [Injected]
@@ -38,14 +39,14 @@ public sealed partial class LocalizationService
     private IStorageService _storageService = null!;
     private LocalizationStorage _localizationStorage = null!;
     private Dictionary<string, LocalizationElement>? _localizations;
-    private Action _onLanguageChange = NoChange;
+    private Action _onLanguageChange = _noChange;
 
     /// <summary>Called after every change of <see cref="CurrentLanguage"/>; never null (setting null, or removing the last callback, leaves a callback that does nothing).</summary>
     [AllowNull]
     public Action OnLanguageChange
     {
         get => _onLanguageChange;
-        set => _onLanguageChange = value ?? NoChange;
+        set => _onLanguageChange = value ?? _noChange;
     }
 
     /// <summary>The stored language reduced to the supported ones; setting it stores it and notifies no one.</summary>

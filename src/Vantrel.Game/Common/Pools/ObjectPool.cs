@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Vantrel.Engine;
 using Vantrel.Injection;
@@ -26,6 +27,7 @@ public sealed class ObjectPool : SceneComponent
     /// <summary>The message sent to an instance on each return.</summary>
     public const string DESTROY = "DestroyPooled";
 
+    [SuppressMessage("Style", "IDE1006", Justification = "Established field name")]
     private readonly Queue<SceneObject> pool = new();
     private readonly HashSet<SceneObject> _idle = [];
     private readonly List<SceneObject> _cleanSnapshot = [];
@@ -33,6 +35,7 @@ public sealed class ObjectPool : SceneComponent
     [Injected]
     private InjectionContainer _diContainer = null!;
 
+    [SuppressMessage("Style", "IDE1006", Justification = "Established field name")]
     private Template? template;
     private Transform? _transform;
     private int _highWaterMark;

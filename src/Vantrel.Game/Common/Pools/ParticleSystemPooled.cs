@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Vantrel.Engine;
 using Vantrel.Engine.Particles;
 using Vantrel.Injection;
@@ -14,7 +15,9 @@ public sealed class ParticleSystemPooled : SceneComponent
     [Injected]
     private IObjectPoolService _objectPoolService = null!;
 
+    [SuppressMessage("Style", "IDE1006", Justification = "Established field name")]
     private SceneObject? sceneObjectCached;
+    [SuppressMessage("Style", "IDE1006", Justification = "Established field name")]
     private ParticleEmitter? particleSystemCached;
 
     protected override void OnCreate()

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Vantrel.Engine.Rendering;
 
 namespace Vantrel.Common;
@@ -5,6 +6,7 @@ namespace Vantrel.Common;
 /// <summary>A configuration asset of sprites by id, in order.</summary>
 public sealed partial class SpriteDictionary
 {
+    [SuppressMessage("Style", "IDE1006", Justification = "Established field name")]
     public List<Entry> _list = [];
 
     /// <summary>The sprite of the first entry whose id is exactly <paramref name="id"/>; none if there is no such entry.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Vantrel.Engine;
 using Vantrel.Engine.UI;
 using Vantrel.Injection;
@@ -64,6 +65,7 @@ public sealed class StoperIndicator : SceneComponent
         _timerTask = null;
     }
 
+    [SuppressMessage("Style", "IDE1006", Justification = "Established method name")]
     private void updateTimerText()
     {
         _minutes = Math.Max(0, _minutes - 1);
@@ -71,6 +73,7 @@ public sealed class StoperIndicator : SceneComponent
         _timerTask = _minutes > 0 ? Timer.InvokeDelayed(60, updateTimerText, timeScaleIndependent: true) : null;
     }
 
+    [SuppressMessage("Style", "IDE1006", Justification = "Established method name")]
     private void setTimerText(int aMinutes)
     {
         if (TimerText is { } label)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Vantrel.Engine;
 
 namespace Vantrel.Common;
@@ -27,6 +28,7 @@ public sealed partial class Timer
         }
 
         /// <summary>Whether the callback has run.</summary>
+        [SuppressMessage("Style", "IDE1006", Justification = "Established lower-camel property name")]
         public bool isDone { get; private set; }
 
         /// <summary>Stops the task's routine: false when it is done or never started, else true.</summary>

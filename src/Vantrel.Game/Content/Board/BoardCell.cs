@@ -17,10 +17,10 @@ internal static class BoardCell
     // The glow is this much larger than the cell, so its halo shows round the rim.
     private const float GlowScale = 320f / 280f;
 
-    private static readonly Vector2 SumPointsPlace = new(0f, -62f);
-    private static readonly Vector2 BonusPlace = new(0f, 10f);
-    private static readonly Vector2 CheckmarkPlace = new(-16f, -16f);
-    private static readonly Vector2 PowerPlace = new(-14f, 10f);
+    private static readonly Vector2 _sumPointsPlace = new(0f, -62f);
+    private static readonly Vector2 _bonusPlace = new(0f, 10f);
+    private static readonly Vector2 _checkmarkPlace = new(-16f, -16f);
+    private static readonly Vector2 _powerPlace = new(-14f, 10f);
 
     public static SceneObject Build(Transform board, Vector2Int position, Vector2 centre, Vector2 size, Template destroyedEffect)
     {
@@ -40,14 +40,14 @@ internal static class BoardCell
         var icon = LookWidgets.Decoration(cell, "Icon", LookSprites.EmptyCell);
         icon.RectTransform.Fill();
         var checkmark = LookWidgets.Glyph(cell, "Checkmark", LookSprites.Star);
-        checkmark.RectTransform.Place(Vector2.One, Vector2.One, CheckmarkPlace, new Vector2(48f));
+        checkmark.RectTransform.Place(Vector2.One, Vector2.One, _checkmarkPlace, new Vector2(48f));
 
         var power = LookWidgets.Label(cell, "Power", string.Empty, TypeScale.Number(TypeScale.SmallSize), TextAlignment.LowerRight);
-        power.RectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), PowerPlace, new Vector2(120f, 48f));
+        power.RectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), _powerPlace, new Vector2(120f, 48f));
         var sum = LookWidgets.Label(cell, "SumPoints", string.Empty, TypeScale.CellNumber);
-        sum.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), SumPointsPlace, new Vector2(size.X, TypeScale.CellNumberSize * 1.5f));
+        sum.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), _sumPointsPlace, new Vector2(size.X, TypeScale.CellNumberSize * 1.5f));
         var bonus = LookWidgets.Label(cell, "BonusPoints", string.Empty, TypeScale.BonusPopup);
-        bonus.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), BonusPlace, new Vector2(size.X * 1.5f, TypeScale.PopupSize * 1.5f));
+        bonus.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), _bonusPlace, new Vector2(size.X * 1.5f, TypeScale.PopupSize * 1.5f));
 
         var view = sceneObject.AddComponent<CellViewBehaviour>();
         view.icon = icon;

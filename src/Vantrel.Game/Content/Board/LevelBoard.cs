@@ -24,11 +24,11 @@ internal static class LevelBoard
     private const float FrameMargin = 14f;
 
     // The reels start one after another, left to right.
-    private static readonly float[] ColumnDelays = [0f, 0.12f, 0.24f];
+    private static readonly float[] _columnDelays = [0f, 0.12f, 0.24f];
 
     // Each reel's strip of symbols (indices into the item pictures), mixed so that no two reels
     // show the same run.
-    private static readonly int[][] ReelSymbols = [[0, 3, 7, 2, 8, 4], [5, 1, 6, 9, 0, 8], [4, 7, 3, 5, 2, 1]];
+    private static readonly int[][] _reelSymbols = [[0, 3, 7, 2, 8, 4], [5, 1, 6, 9, 0, 8], [4, 7, 3, 5, 2, 1]];
 
     private static float Pitch => WorldLayout.BoardCellCanvasSize + WorldLayout.BoardCellCanvasGap;
 
@@ -90,16 +90,16 @@ internal static class LevelBoard
         scroll.Horizontal = false;
 
         var content = UiElements.CreateRect("Content", reel)
-            .Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(WorldLayout.BoardCellCanvasSize, ReelSymbols[column % ReelSymbols.Length].Length * Pitch));
+            .Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(WorldLayout.BoardCellCanvasSize, _reelSymbols[column % _reelSymbols.Length].Length * Pitch));
         scroll.Content = content;
 
         var view = reel.SceneObject.AddComponent<SpinColumnView>();
         view.scrollRect = scroll;
         view.content = content;
-        view.columnDelay = ColumnDelays[column % ColumnDelays.Length];
+        view.columnDelay = _columnDelays[column % _columnDelays.Length];
         view.cover = cover;
         var symbols = ItemSprites.All;
-        var strip = ReelSymbols[column % ReelSymbols.Length];
+        var strip = _reelSymbols[column % _reelSymbols.Length];
         for (var i = 0; i < strip.Length; i++)
         {
             var symbol = UiElements.CreateRect("Symbol" + i, content)

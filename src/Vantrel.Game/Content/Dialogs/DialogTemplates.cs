@@ -15,7 +15,7 @@ namespace Vantrel.Content;
 internal static class DialogTemplates
 {
     private const float PanelWidth = 880f;
-    private static readonly Vector2 ButtonSize = new(340f, 150f);
+    private static readonly Vector2 _buttonSize = new(340f, 150f);
 
     // The descriptions give caption sizes in the dialog's own units: 15 reads as a 48-unit caption.
     private const float TextSizeScale = 3.2f;
@@ -116,7 +116,7 @@ internal static class DialogTemplates
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 40f;
         layout.ChildAlignment = TextAlignment.MiddleCenter;
-        row.SceneObject.AddComponent<LayoutElement>().PreferredHeight = ButtonSize.Y;
+        row.SceneObject.AddComponent<LayoutElement>().PreferredHeight = _buttonSize.Y;
         return row.SceneObject;
     }
 
@@ -134,7 +134,7 @@ internal static class DialogTemplates
     private static SceneObject BuildButton()
     {
         var root = SceneObject.CreateWithRect("ModalButton");
-        root.RectTransform!.SizeDelta = ButtonSize;
+        root.RectTransform!.SizeDelta = _buttonSize;
         var face = root.AddComponent<Image>();
         face.Sprite = LookSprites.SecondaryButton;
         var button = root.AddComponent<Button>();

@@ -17,7 +17,7 @@ internal static class GameplayScreen
     // The spin button fills the band under the board (1680-1880 from the top), centred.
     private const float SpinButtonCentre = 1780f;
     private const string SpinTextCode = "spin";
-    private static readonly Vector2 SpinButtonSize = new(620f, 190f);
+    private static readonly Vector2 _spinButtonSize = new(620f, 190f);
 
     public static void Build(Transform screens)
     {
@@ -40,7 +40,7 @@ internal static class GameplayScreen
     private static void BuildSpinButton(Transform parent)
     {
         var spin = LookWidgets.PrimaryButton(parent, "SpinButton", "Spin");
-        spin.SceneObject.RectTransform!.CentreAt(SpinButtonCentre, SpinButtonSize);
+        spin.SceneObject.RectTransform!.CentreAt(SpinButtonCentre, _spinButtonSize);
         spin.Interactable = false;
         spin.SceneObject.AddComponent<SpinButton>();
         LookWidgets.SoundOf(spin).sounds = [GameSounds.SpinWhirr];
@@ -50,21 +50,21 @@ internal static class GameplayScreen
     /// <summary>The wave bar at the top of the combat strip: the stage number and one marker per wave of the level along a track.</summary>
     private static void BuildWaveBar(Transform parent)
     {
-        const float markerSpan = 400f;
+        const float MarkerSpan = 400f;
         var bar = UiElements.CreateRect("WaveBar", parent).CentreAt(225f, new Vector2(760f, 76f));
         var stage = LookWidgets.Label(bar, "StageLabel", "Stage {0}", TypeScale.Number(TypeScale.BodySize), TextAlignment.MiddleLeft);
         stage.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(260f, 70f));
         var track = LookWidgets.Decoration(bar, "Track", LookSprites.BarTrack);
-        track.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(markerSpan + 80f, 24f));
+        track.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(MarkerSpan + 80f, 24f));
         var markers = UiElements.CreateRect("Markers", bar);
-        markers.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(markerSpan, 56f));
+        markers.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(MarkerSpan, 56f));
 
         var widget = bar.SceneObject.AddComponent<WaveDisplayWidget>();
         widget.dungeonText = stage;
         widget.progressPointTemplate = Characters.CombatTemplates.WaveMarkerName;
         widget.progressPointParent = markers;
         widget.minValue = 0f;
-        widget.maxValue = markerSpan;
+        widget.maxValue = MarkerSpan;
     }
 
     /// <summary>Level and zone (with the zone's level marks) on the left, the level's progress along the bottom, the round's coins (where flying coins land) and gems in the middle, pause on the right.</summary>

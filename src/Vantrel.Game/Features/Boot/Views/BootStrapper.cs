@@ -16,7 +16,7 @@ namespace Vantrel;
 /// </remarks>
 public sealed class BootStrapper : SceneComponent
 {
-    private static event Action? _bootDone;
+    private static Action? _bootDone;
 
     public string coreScene = "Core";
     public List<string> additionalScenesToLoad = [];

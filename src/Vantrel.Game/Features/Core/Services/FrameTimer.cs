@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Vantrel.Engine;
 
 namespace Vantrel;
@@ -9,6 +10,7 @@ namespace Vantrel;
 /// </summary>
 public class FrameTimer
 {
+    [SuppressMessage("Style", "IDE1006", Justification = "Established constant name")]
     public const int maxStepsPerFrame = 3;
 
     private readonly GameClock _clock;

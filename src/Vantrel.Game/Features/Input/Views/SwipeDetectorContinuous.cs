@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Vantrel.Engine;
 using Vantrel.Injection;
@@ -25,6 +26,7 @@ public sealed class SwipeDetectorContinuous : SceneComponent, IFrameCallback
     private Queue<InputSnapshot> _inputBuffer = new();
 
     /// <summary>Raised with the new touching state whenever it changes (nothing in the game listens).</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "Established event name")]
     public static event Action<bool>? onInputStateChanged
     {
         add => _onInputStateChanged += value;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Vantrel.Common;
 using Vantrel.Engine;
 using Vantrel.Engine.UI;
@@ -23,6 +24,7 @@ public sealed class ItemChoiceScreenView : SceneComponent, IAnyGameStateListener
     public const string NotEnoughItemsError = "Not enough progress resources!";
 
     /// <summary>The dim layer behind the cards; nothing reads it.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "Established field name")]
     public SceneObject? BGButton;
 
     /// <summary>The cards, in screen order.</summary>

@@ -42,14 +42,14 @@ public sealed class UpgradeDetailsPopup : SceneComponent
         _closeButton?.OnClick.AddListener(Close);
     }
 
-    /// <summary>Shows entry <paramref name="ID"/> at the world position (<paramref name="x"/>, <paramref name="y"/>).</summary>
-    public void Open(int ID, float x, float y)
+    /// <summary>Shows entry <paramref name="id"/> at the world position (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    public void Open(int id, float x, float y)
     {
-        _windowIndex = ID;
-        _upgradeInfo = _upgradeTreeConfig.tree[ID];
-        if (ID > 0)
+        _windowIndex = id;
+        _upgradeInfo = _upgradeTreeConfig.tree[id];
+        if (id > 0)
         {
-            _previousUpgradeInfo = _upgradeTreeConfig.tree[ID - 1];
+            _previousUpgradeInfo = _upgradeTreeConfig.tree[id - 1];
         }
 
         UpdateLabels();

@@ -51,13 +51,13 @@ public sealed class UpgradeIcon : SceneComponent,
     /// <summary>The entry's index in the tree.</summary>
     public int WindowIndex => _windowIndex;
 
-    public void Init(Contexts contexts, UpgradeTreeConfig upgradeTreeConfig, int ID)
+    public void Init(Contexts contexts, UpgradeTreeConfig upgradeTreeConfig, int id)
     {
         ArgumentNullException.ThrowIfNull(contexts);
         ArgumentNullException.ThrowIfNull(upgradeTreeConfig);
         _contexts = contexts;
         _upgradeTreeConfig = upgradeTreeConfig;
-        _windowIndex = ID;
+        _windowIndex = id;
         ListenerEntity.Drop(ref _listener);
         var listener = ListenerEntity.Create(contexts.meta);
         BoostLevelListeners.AddAll(listener, this);

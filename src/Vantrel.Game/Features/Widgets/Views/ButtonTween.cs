@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Vantrel.Engine;
 using Vantrel.Engine.UI;
 using Vantrel.Tweening;
@@ -12,7 +13,9 @@ namespace Vantrel;
 /// </summary>
 public sealed class ButtonTween : SceneComponent, IPointerDownHandler, IPointerUpHandler
 {
+    [SuppressMessage("Style", "IDE1006", Justification = "Established constant name")]
     public const float scale = 0.9f;
+    [SuppressMessage("Style", "IDE1006", Justification = "Established constant name")]
     public const float duration = 0.1f;
 
     public Transform? target;

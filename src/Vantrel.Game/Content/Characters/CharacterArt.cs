@@ -12,15 +12,15 @@ namespace Vantrel.Content.Characters;
 /// </summary>
 internal static class CharacterArt
 {
-    private static readonly Color Steel = Color.FromHex("#C9D2E8");
-    private static readonly Color Outline = Color.FromHex("#120A24");
-    private static readonly Color Slime = Color.FromHex("#5DDB6A");
-    private static readonly Color BatFur = Color.FromHex("#7A4FC9");
-    private static readonly Color BatWing = Color.FromHex("#4B2E8A");
-    private static readonly Color Bone = Color.FromHex("#E9E4F7");
-    private static readonly Color Stone = Color.FromHex("#9A8A78");
-    private static readonly Color Moss = Color.FromHex("#6BBF59");
-    private static readonly Color EyeWhite = Color.FromHex("#FFFFFF");
+    private static readonly Color _steel = Color.FromHex("#C9D2E8");
+    private static readonly Color _outline = Color.FromHex("#120A24");
+    private static readonly Color _slime = Color.FromHex("#5DDB6A");
+    private static readonly Color _batFur = Color.FromHex("#7A4FC9");
+    private static readonly Color _batWing = Color.FromHex("#4B2E8A");
+    private static readonly Color _bone = Color.FromHex("#E9E4F7");
+    private static readonly Color _stone = Color.FromHex("#9A8A78");
+    private static readonly Color _moss = Color.FromHex("#6BBF59");
+    private static readonly Color _eyeWhite = Color.FromHex("#FFFFFF");
 
     /// <summary>The soft ellipse under every character.</summary>
     public static void Shadow(Painter painter, Rect bounds) =>
@@ -37,7 +37,7 @@ internal static class CharacterArt
 
         // Sword behind the arm: blade, guard, grip.
         Span<Vector2> blade = [P(0.80f, 0.40f), P(0.86f, 0.40f), P(0.86f, 0.90f), P(0.83f, 0.97f), P(0.80f, 0.90f)];
-        painter.FillPolygon(blade, ink.Vertical(Color.White, Steel));
+        painter.FillPolygon(blade, ink.Vertical(Color.White, _steel));
         painter.FillRect(new Rect(P(0.73f, 0.37f).X, P(0.73f, 0.37f).Y, w * 0.20f, b.Height * 0.035f), ink.Of(Palette.Coin), w * 0.015f);
         painter.FillRect(new Rect(P(0.81f, 0.28f).X, P(0.81f, 0.28f).Y, w * 0.04f, b.Height * 0.09f), ink.Of(Palette.CoinRim));
 
@@ -60,7 +60,7 @@ internal static class CharacterArt
         painter.FillRect(new Rect(P(0.30f, 0.58f).X, P(0.30f, 0.58f).Y, w * 0.40f, b.Height * 0.08f), ink.Of(colours.ArmourDark), w * 0.03f);
         if (ink.Details)
         {
-            painter.FillRect(new Rect(P(0.49f, 0.70f).X, P(0.49f, 0.70f).Y, w * 0.22f, b.Height * 0.045f), Outline, w * 0.02f);
+            painter.FillRect(new Rect(P(0.49f, 0.70f).X, P(0.49f, 0.70f).Y, w * 0.22f, b.Height * 0.045f), _outline, w * 0.02f);
             painter.FillCircle(P(0.62f, 0.722f), w * 0.025f, Palette.Gem);
             painter.FillEllipse(P(0.42f, 0.81f), new Vector2(w * 0.06f, b.Height * 0.03f), Color.White.WithAlpha(0.7f));
         }
@@ -79,8 +79,8 @@ internal static class CharacterArt
     {
         Vector2 P(float x, float y) => new(b.X + (x * b.Width), b.Y + (y * b.Height));
         var w = b.Width;
-        painter.FillEllipse(P(0.5f, 0.42f), new Vector2(w * 0.46f, b.Height * 0.42f), ink.Vertical(Palette.Shade(Slime, 0.25f), Palette.Shade(Slime, -0.25f)));
-        painter.FillRect(new Rect(P(0.04f, 0f).X, b.Y, w * 0.92f, b.Height * 0.22f), ink.Of(Palette.Shade(Slime, -0.25f)), b.Height * 0.1f);
+        painter.FillEllipse(P(0.5f, 0.42f), new Vector2(w * 0.46f, b.Height * 0.42f), ink.Vertical(Palette.Shade(_slime, 0.25f), Palette.Shade(_slime, -0.25f)));
+        painter.FillRect(new Rect(P(0.04f, 0f).X, b.Y, w * 0.92f, b.Height * 0.22f), ink.Of(Palette.Shade(_slime, -0.25f)), b.Height * 0.1f);
         if (!ink.Details)
         {
             return;
@@ -88,7 +88,7 @@ internal static class CharacterArt
 
         painter.FillEllipse(P(0.34f, 0.7f), new Vector2(w * 0.12f, b.Height * 0.07f), Color.White.WithAlpha(0.55f));
         Eyes(painter, P(0.32f, 0.5f), P(0.58f, 0.5f), w * 0.1f, w * 0.05f, new Vector2(-w * 0.03f, 0f));
-        painter.FillEllipse(P(0.44f, 0.3f), new Vector2(w * 0.08f, b.Height * 0.04f), Palette.Shade(Slime, -0.6f));
+        painter.FillEllipse(P(0.44f, 0.3f), new Vector2(w * 0.08f, b.Height * 0.04f), Palette.Shade(_slime, -0.6f));
     }
 
     /// <summary>A bat: a furry body between two scalloped wings, pointed ears, eyes and fangs; it hovers above its shadow.</summary>
@@ -98,13 +98,13 @@ internal static class CharacterArt
         var w = b.Width;
         Span<Vector2> left = [P(0.42f, 0.6f), P(0.02f, 0.82f), P(0.06f, 0.56f), P(0.14f, 0.6f), P(0.2f, 0.46f), P(0.3f, 0.52f), P(0.4f, 0.4f)];
         Span<Vector2> right = [P(0.58f, 0.6f), P(0.98f, 0.82f), P(0.94f, 0.56f), P(0.86f, 0.6f), P(0.8f, 0.46f), P(0.7f, 0.52f), P(0.6f, 0.4f)];
-        painter.FillPolygon(left, ink.Of(BatWing));
-        painter.FillPolygon(right, ink.Of(BatWing));
+        painter.FillPolygon(left, ink.Of(_batWing));
+        painter.FillPolygon(right, ink.Of(_batWing));
         Span<Vector2> earLeft = [P(0.36f, 0.72f), P(0.4f, 0.9f), P(0.46f, 0.74f)];
         Span<Vector2> earRight = [P(0.54f, 0.74f), P(0.6f, 0.9f), P(0.64f, 0.72f)];
-        painter.FillPolygon(earLeft, ink.Of(BatFur));
-        painter.FillPolygon(earRight, ink.Of(BatFur));
-        painter.FillEllipse(P(0.5f, 0.58f), new Vector2(w * 0.17f, b.Height * 0.2f), ink.Vertical(Palette.Shade(BatFur, 0.2f), Palette.Shade(BatFur, -0.2f)));
+        painter.FillPolygon(earLeft, ink.Of(_batFur));
+        painter.FillPolygon(earRight, ink.Of(_batFur));
+        painter.FillEllipse(P(0.5f, 0.58f), new Vector2(w * 0.17f, b.Height * 0.2f), ink.Vertical(Palette.Shade(_batFur, 0.2f), Palette.Shade(_batFur, -0.2f)));
         if (!ink.Details)
         {
             return;
@@ -127,8 +127,8 @@ internal static class CharacterArt
             painter.FillCircle(P(0.5f, 0.6f), w * 0.5f, Brush.Radial(Palette.Damage.WithAlpha(0.28f), Palette.Damage.WithAlpha(0f)));
         }
 
-        painter.FillRect(new Rect(P(0.3f, 0.22f).X, P(0.3f, 0.22f).Y, w * 0.4f, b.Height * 0.22f), ink.Of(Palette.Shade(Bone, -0.15f)), w * 0.07f);
-        painter.FillCircle(P(0.5f, 0.6f), w * 0.34f, ink.Vertical(Bone, Palette.Shade(Bone, -0.18f)));
+        painter.FillRect(new Rect(P(0.3f, 0.22f).X, P(0.3f, 0.22f).Y, w * 0.4f, b.Height * 0.22f), ink.Of(Palette.Shade(_bone, -0.15f)), w * 0.07f);
+        painter.FillCircle(P(0.5f, 0.6f), w * 0.34f, ink.Vertical(_bone, Palette.Shade(_bone, -0.18f)));
         if (!ink.Details)
         {
             return;
@@ -154,13 +154,13 @@ internal static class CharacterArt
     {
         Vector2 P(float x, float y) => new(b.X + (x * b.Width), b.Y + (y * b.Height));
         var w = b.Width;
-        var dark = Palette.Shade(Stone, -0.3f);
+        var dark = Palette.Shade(_stone, -0.3f);
         painter.FillRect(new Rect(P(0.28f, 0f).X, b.Y, w * 0.16f, b.Height * 0.2f), ink.Of(dark), w * 0.04f);
         painter.FillRect(new Rect(P(0.56f, 0f).X, b.Y, w * 0.16f, b.Height * 0.2f), ink.Of(dark), w * 0.04f);
-        painter.FillRect(new Rect(P(0.18f, 0.14f).X, P(0.18f, 0.14f).Y, w * 0.64f, b.Height * 0.56f), ink.Vertical(Palette.Shade(Stone, 0.15f), dark), w * 0.14f);
-        painter.FillCircle(P(0.14f, 0.3f), w * 0.14f, ink.Vertical(Stone, dark));
-        painter.FillCircle(P(0.86f, 0.34f), w * 0.13f, ink.Vertical(Stone, dark));
-        painter.FillRect(new Rect(P(0.32f, 0.66f).X, P(0.32f, 0.66f).Y, w * 0.36f, b.Height * 0.26f), ink.Vertical(Palette.Shade(Stone, 0.2f), Stone), w * 0.08f);
+        painter.FillRect(new Rect(P(0.18f, 0.14f).X, P(0.18f, 0.14f).Y, w * 0.64f, b.Height * 0.56f), ink.Vertical(Palette.Shade(_stone, 0.15f), dark), w * 0.14f);
+        painter.FillCircle(P(0.14f, 0.3f), w * 0.14f, ink.Vertical(_stone, dark));
+        painter.FillCircle(P(0.86f, 0.34f), w * 0.13f, ink.Vertical(_stone, dark));
+        painter.FillRect(new Rect(P(0.32f, 0.66f).X, P(0.32f, 0.66f).Y, w * 0.36f, b.Height * 0.26f), ink.Vertical(Palette.Shade(_stone, 0.2f), _stone), w * 0.08f);
         if (!ink.Details)
         {
             return;
@@ -173,8 +173,8 @@ internal static class CharacterArt
         painter.Line(P(0.4f, 0.6f), P(0.5f, 0.44f), w * 0.015f, dark);
         painter.Line(P(0.5f, 0.44f), P(0.46f, 0.3f), w * 0.015f, dark);
         painter.Line(P(0.62f, 0.55f), P(0.7f, 0.42f), w * 0.012f, dark);
-        painter.FillEllipse(P(0.36f, 0.68f), new Vector2(w * 0.1f, b.Height * 0.025f), Moss);
-        painter.FillEllipse(P(0.72f, 0.66f), new Vector2(w * 0.06f, b.Height * 0.02f), Moss);
+        painter.FillEllipse(P(0.36f, 0.68f), new Vector2(w * 0.1f, b.Height * 0.025f), _moss);
+        painter.FillEllipse(P(0.72f, 0.66f), new Vector2(w * 0.06f, b.Height * 0.02f), _moss);
     }
 
     /// <summary>Two eyes: whites and pupils set off by <paramref name="look"/>, with a glint.</summary>
@@ -182,8 +182,8 @@ internal static class CharacterArt
     {
         foreach (var eye in (ReadOnlySpan<Vector2>)[left, right])
         {
-            painter.FillCircle(eye, radius, EyeWhite);
-            painter.FillCircle(eye + look, pupil, Outline);
+            painter.FillCircle(eye, radius, _eyeWhite);
+            painter.FillCircle(eye + look, pupil, _outline);
             painter.FillCircle(eye + look + new Vector2(pupil * 0.35f, pupil * 0.35f), pupil * 0.3f, Color.White);
         }
     }

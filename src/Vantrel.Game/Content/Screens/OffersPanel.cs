@@ -15,7 +15,7 @@ namespace Vantrel.Content;
 internal static class OffersPanel
 {
     private const float CentreFromTop = 1835f;
-    private static readonly Vector2 PanelSize = new(900f, 150f);
+    private static readonly Vector2 _panelSize = new(900f, 150f);
 
     public static void Build(Transform gameOver, Window skins)
     {
@@ -39,7 +39,7 @@ internal static class OffersPanel
     private static Image Offer(RectTransform parent, string name, Sprite glyph, string title, string line)
     {
         var panel = LookWidgets.Panel(parent, name);
-        panel.RectTransform.CentreAt(CentreFromTop, PanelSize);
+        panel.RectTransform.CentreAt(CentreFromTop, _panelSize);
         panel.Enters(EntranceMotion.Rise, 0.3f);
         LookWidgets.Glyph(panel.Transform, "Glyph", glyph).RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(120f));
         var heading = LookWidgets.Label(panel.Transform, "Title", title, TypeScale.Body.In(Palette.Coin) with { Bold = true }, TextAlignment.MiddleLeft);

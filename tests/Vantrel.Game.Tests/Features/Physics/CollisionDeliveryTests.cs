@@ -9,8 +9,8 @@ namespace Vantrel.Game.Tests.Physics;
 public sealed class CollisionDeliveryTests : IDisposable
 {
     // Away from the level's own colliders (the player's reach).
-    private static readonly Vector3 Near = new(40f, 0f, 0f);
-    private static readonly Vector3 Far = new(60f, 0f, 0f);
+    private static readonly Vector3 _near = new(40f, 0f, 0f);
+    private static readonly Vector3 _far = new(60f, 0f, 0f);
 
     private readonly BootedGame _game = BootedGame.InMainMenu();
     private readonly ContactScene _scene;
@@ -26,15 +26,15 @@ public sealed class CollisionDeliveryTests : IDisposable
         SceneObject other = null!;
         _scene.Load(scene =>
         {
-            detector = ContactScene.Body(scene, "Detector", Near, ColliderKind.Trigger);
+            detector = ContactScene.Body(scene, "Detector", _near, ColliderKind.Trigger);
             detector.AddComponent<CollisionEventsDetector>().detectStayEvents = detectStay;
-            other = ContactScene.Body(scene, "Other", Far, ColliderKind.Solid);
+            other = ContactScene.Body(scene, "Other", _far, ColliderKind.Solid);
         });
         _game.StepPhysics();
 
-        other.GetComponent<RigidBody3D>()!.Teleport(Near + new Vector3(0.5f, 0f, 0f), Quaternion.Identity);
+        other.GetComponent<RigidBody3D>()!.Teleport(_near + new Vector3(0.5f, 0f, 0f), Quaternion.Identity);
         StepPhysics(3);
-        other.GetComponent<RigidBody3D>()!.Teleport(Far, Quaternion.Identity);
+        other.GetComponent<RigidBody3D>()!.Teleport(_far, Quaternion.Identity);
         StepPhysics(2);
 
         Assert.Equal(expected, _scene.Triggers.Select(t => t.Type));
@@ -50,14 +50,14 @@ public sealed class CollisionDeliveryTests : IDisposable
         SceneObject second = null!;
         _scene.Load(scene =>
         {
-            first = ContactScene.Body(scene, "First", Near, ColliderKind.Trigger);
+            first = ContactScene.Body(scene, "First", _near, ColliderKind.Trigger);
             first.AddComponent<CollisionEventsDetector>();
-            second = ContactScene.Body(scene, "Second", Far, ColliderKind.Trigger);
+            second = ContactScene.Body(scene, "Second", _far, ColliderKind.Trigger);
             second.AddComponent<CollisionEventsDetector>();
         });
         _game.StepPhysics();
 
-        second.GetComponent<RigidBody3D>()!.Teleport(Near + new Vector3(0.4f, 0f, 0f), Quaternion.Identity);
+        second.GetComponent<RigidBody3D>()!.Teleport(_near + new Vector3(0.4f, 0f, 0f), Quaternion.Identity);
         _game.StepPhysics();
 
         Assert.Equal(2, _scene.Triggers.Count);
@@ -73,13 +73,13 @@ public sealed class CollisionDeliveryTests : IDisposable
         SceneObject other = null!;
         _scene.Load(scene =>
         {
-            detector = ContactScene.Body(scene, "Detector", Near, ColliderKind.Solid);
+            detector = ContactScene.Body(scene, "Detector", _near, ColliderKind.Solid);
             detector.AddComponent<CollisionEventsDetector>();
-            other = ContactScene.Body(scene, "Other", Far, ColliderKind.Solid);
+            other = ContactScene.Body(scene, "Other", _far, ColliderKind.Solid);
         });
         _game.StepPhysics();
 
-        other.GetComponent<RigidBody3D>()!.Teleport(Near + new Vector3(0.6f, 0f, 0f), Quaternion.Identity);
+        other.GetComponent<RigidBody3D>()!.Teleport(_near + new Vector3(0.6f, 0f, 0f), Quaternion.Identity);
         _game.StepPhysics();
 
         var (found, with, type, record) = Assert.Single(_scene.Collisions);
@@ -94,8 +94,8 @@ public sealed class CollisionDeliveryTests : IDisposable
     {
         _scene.Load(scene =>
         {
-            ContactScene.Body(scene, "Detector", Near, ColliderKind.Trigger).AddComponent<CollisionEventsDetector>();
-            ContactScene.Body(scene, "Other", Near + new Vector3(0.4f, 0f, 0f), ColliderKind.Solid);
+            ContactScene.Body(scene, "Detector", _near, ColliderKind.Trigger).AddComponent<CollisionEventsDetector>();
+            ContactScene.Body(scene, "Other", _near + new Vector3(0.4f, 0f, 0f), ColliderKind.Solid);
         });
 
         // The first step of the scene runs before its objects start and make their entities.
@@ -110,21 +110,21 @@ public sealed class CollisionDeliveryTests : IDisposable
         SceneObject unbound = null!;
         _scene.Load(scene =>
         {
-            ContactScene.Body(scene, "Detector", Near, ColliderKind.Trigger).AddComponent<CollisionEventsDetector>();
+            ContactScene.Body(scene, "Detector", _near, ColliderKind.Trigger).AddComponent<CollisionEventsDetector>();
             unbound = scene.CreateObject("Unbound");
-            unbound.Transform.Position = Far;
+            unbound.Transform.Position = _far;
             unbound.AddComponent<SphereCollider3D>();
 
             // A detector on an object without an entity binding has nothing to report to.
             var lone = scene.CreateObject("Lone");
-            lone.Transform.Position = Far;
+            lone.Transform.Position = _far;
             lone.AddComponent<SphereCollider3D>().Kind = ColliderKind.Trigger;
             lone.AddComponent<RigidBody3D>().Motion = BodyMotion.Kinematic;
             lone.AddComponent<CollisionEventsDetector>();
         });
         _game.StepPhysics();
 
-        unbound.Transform.Position = Near;
+        unbound.Transform.Position = _near;
         StepPhysics(2);
 
         Assert.Empty(_scene.Triggers);
@@ -136,9 +136,9 @@ public sealed class CollisionDeliveryTests : IDisposable
         SceneObject parent = null!;
         _scene.Load(scene =>
         {
-            ContactScene.Body(scene, "Detector", Near, ColliderKind.Trigger).AddComponent<CollisionEventsDetector>();
+            ContactScene.Body(scene, "Detector", _near, ColliderKind.Trigger).AddComponent<CollisionEventsDetector>();
             parent = scene.CreateObject("Parent");
-            parent.Transform.Position = Far;
+            parent.Transform.Position = _far;
             parent.AddComponent<SceneObjectEntity>();
             var child = scene.CreateObject("Child", parent.Transform);
             child.Transform.LocalPosition = new Vector3(0.3f, 0f, 0f);
@@ -146,7 +146,7 @@ public sealed class CollisionDeliveryTests : IDisposable
         });
         _game.StepPhysics();
 
-        parent.Transform.Position = Near;
+        parent.Transform.Position = _near;
         StepPhysics(2);
 
         Assert.Same(EntityOf(parent), Assert.Single(_scene.Triggers).Other);

@@ -9,7 +9,7 @@ namespace Vantrel.Game.Tests.Physics;
 public sealed class RigidBodySyncTests : IDisposable
 {
     // Away from the level's own colliders (the player's reach).
-    private static readonly Vector3 Near = new(40f, 0f, 0f);
+    private static readonly Vector3 _near = new(40f, 0f, 0f);
 
     private readonly BootedGame _game = BootedGame.InMainMenu();
     private readonly ContactScene _scene;
@@ -70,7 +70,7 @@ public sealed class RigidBodySyncTests : IDisposable
         SceneObject shown = null!;
         _scene.Load(scene =>
         {
-            mover = ContactScene.Body(scene, "Mover", Near, ColliderKind.Trigger);
+            mover = ContactScene.Body(scene, "Mover", _near, ColliderKind.Trigger);
             shown = scene.CreateObject("Shown");
             shown.AddComponent<InterpolateRigidBody>().rigidBody = mover.GetComponent<RigidBody3D>()!;
         });

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Vantrel.Entities;
 
 namespace Vantrel;
@@ -6,7 +5,7 @@ namespace Vantrel;
 [Meta, Unique, Event(EventScope.AnyEntity)]
 public sealed class CurrentRoomComponent : IComponent
 {
-    [SuppressMessage("Style", "IDE1006", Justification = "The field's name is the generated accessor's name")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The field's name is the generated accessor's name")]
     public int ID;
     public RoomConfig config = null!;
 }

@@ -42,7 +42,7 @@ public sealed class RuntimeAssetsTests : IDisposable
     {
         var assets = _fixture.Runtime.UseAssetRoot(_folder.Root);
 
-        var text = _fixture.Host.Await(LoadText(assets));
+        var text = _fixture.Host.Await(() => LoadText(assets));
 
         Assert.Equal("hello", text);
     }

@@ -20,7 +20,7 @@ internal sealed class EditorDriver(BootedGame game)
 
     public void Open()
     {
-        game.Host.Await(game.Host.Runtime.Application.Console.ExecuteAsync("ShowConfigEditor"));
+        game.Host.Await(() => game.Host.Runtime.Application.Console.ExecuteAsync("ShowConfigEditor"));
         game.Host.StepFrames(1);
     }
 

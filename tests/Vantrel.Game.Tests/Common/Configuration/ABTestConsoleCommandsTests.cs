@@ -64,8 +64,8 @@ public sealed class ABTestConsoleCommandsTests : IDisposable
         var commands = MakeCommands();
         Assert.Equal(1, ContainerOf(boot).Resolve<AlphaConfig>().value);
 
-        _host.Await(_console.ExecuteAsync("PickABTestGroup A"));
-        _host.Await(commands.RestartGame());
+        _host.Await(() => _console.ExecuteAsync("PickABTestGroup A"));
+        _host.Await(() => commands.RestartGame());
 
         var reloaded = Assert.Single(_host.Scenes.LoadedScenes);
         Assert.Equal("Boot", reloaded.Name);
@@ -81,7 +81,7 @@ public sealed class ABTestConsoleCommandsTests : IDisposable
         _host.LoadScene("Boot");
         var restart = new GameRestart(_host.Scenes, () => throw new InvalidOperationException("root"));
 
-        var task = restart.RestartAsync();
+        var task = _host.Start(restart.RestartAsync);
 
         var error = Assert.Throws<InvalidOperationException>(() => _host.Await(task));
         Assert.Equal("root", error.Message);
@@ -94,7 +94,7 @@ public sealed class ABTestConsoleCommandsTests : IDisposable
         _host.LoadScene("Boot");
         using var log = Log.Capture();
 
-        _host.Await(new GameRestart(_host.Scenes).RestartAsync());
+        _host.Await(() => new GameRestart(_host.Scenes).RestartAsync());
 
         Assert.Equal("Boot", Assert.Single(_host.Scenes.LoadedScenes).Name);
         Assert.Equal(1, _rootBuilds);

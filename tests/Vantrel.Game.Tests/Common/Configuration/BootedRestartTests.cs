@@ -26,7 +26,7 @@ public sealed class BootedRestartTests
         var contextsBefore = game.Contexts;
 
         runtime.Application.Preferences.SetString(SaveKeys.debugCohort, "A");
-        game.Host.Await(restart.RestartAsync());
+        game.Host.Await(() => restart.RestartAsync());
         game.Host.StepUntil(() => bootsAfterRestart > 0, maxFrames: 120);
 
         Assert.Equal(1, bootsAfterRestart);
@@ -50,7 +50,7 @@ public sealed class BootedRestartTests
         game.CoreContainer.Resolve<IStorageService>().Saving.Add(() => oldSaves++);
         var oldCore = game.CoreScene;
 
-        game.Host.Await(game.CoreContainer.Resolve<GameRestart>().RestartAsync());
+        game.Host.Await(() => game.CoreContainer.Resolve<GameRestart>().RestartAsync());
         game.Host.StepUntil(() => game.Host.Scenes.GetScene(Content.CoreScene.Name) is { IsLoaded: true } core && core != oldCore, maxFrames: 120);
         var newSaves = 0;
         game.CoreContainer.Resolve<IStorageService>().Saving.Add(() => newSaves++);

@@ -29,7 +29,7 @@ public sealed class KeyPickupTests : IDisposable
         _game.CoreContainer.Resolve<CollectibleConfig>().numLevelsForKeys = numLevelsForKeys;
         _game.Resources().Add(ResourceType.Key, storedKeys);
 
-        _game.Host.Await(_game.CoreContainer.Resolve<LevelService>().LoadLevel(0, 2, false));
+        _game.Host.Await(() => _game.CoreContainer.Resolve<LevelService>().LoadLevel(0, 2, false));
         _game.Host.StepFrames(2);
 
         var key = _game.Host.FindComponents<PickupDrift>().Single(d => d.Name.StartsWith("KeyPickup", StringComparison.Ordinal));

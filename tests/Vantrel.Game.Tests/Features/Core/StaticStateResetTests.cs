@@ -36,7 +36,7 @@ public sealed class StaticStateResetTests
         using var game = BootedGame.InMainMenu();
         var restart = new GameRestart(game.Host.Scenes);
 
-        game.Host.Await(restart.RestartAsync());
+        game.Host.Await(() => restart.RestartAsync());
         game.StepUntilCoreLoaded();
         var core = game.Host.Scenes.GetScene(Content.CoreScene.Name)!;
         var singleton = core.CreateObject("singleton").AddComponent<SampleManager>();

@@ -20,7 +20,7 @@ public sealed class CurrencyLabelsTests : IDisposable
         var counter = LabelOf<ResourceLabel>(game);
         Assert.Equal("120", counter.Text);
 
-        Assert.True(game.Host.Await(game.Host.Runtime.Application.Console.ExecuteAsync("AddCoins 30")));
+        Assert.True(game.Host.Await(() => game.Host.Runtime.Application.Console.ExecuteAsync("AddCoins 30")));
         game.Host.StepSeconds(0.1);
         var midway = int.Parse(counter.Text, System.Globalization.CultureInfo.InvariantCulture);
         game.Host.StepSeconds(1);
@@ -47,7 +47,7 @@ public sealed class CurrencyLabelsTests : IDisposable
     [InlineData("AddKeys 2", ResourceType.Key, 2)]
     public void The_console_commands_add_to_a_stored_balance(string command, ResourceType type, int expected)
     {
-        Assert.True(_game.Host.Await(Console.ExecuteAsync(command)));
+        Assert.True(_game.Host.Await(() => Console.ExecuteAsync(command)));
 
         Assert.Equal(expected, _game.Resources().GetAmount(type));
     }
@@ -100,7 +100,7 @@ public sealed class CurrencyLabelsTests : IDisposable
     [Fact]
     public void Key_slots_light_the_stored_keys_and_with_the_rounds_keys_added()
     {
-        Assert.True(_game.Host.Await(Console.ExecuteAsync("AddKeys 2")));
+        Assert.True(_game.Host.Await(() => Console.ExecuteAsync("AddKeys 2")));
         var stored = KeySlots<KeyIndicator>(4, (view, on, off) => (view.keysOn, view.keysOff) = (on, off));
         var round = KeySlots<KeyRoundIndicator>(4, (view, on, off) => (view.keysOn, view.keysOff) = (on, off));
         _game.Host.StepFrames(1);

@@ -34,7 +34,7 @@ public sealed class ConsoleCommandsTests : IDisposable
         _host.LoadScene("Core");
         _host.StepFrames(1);
 
-        Assert.True(_host.Await(Console.ExecuteAsync("ResetGame")));
+        Assert.True(_host.Await(() => Console.ExecuteAsync("ResetGame")));
 
         Assert.Empty(Preferences.Keys);
         Assert.Same(_contexts, _host.Scenes.GetScene("Core")!.FindComponents<ConsoleCommands>().Single().Contexts);

@@ -88,7 +88,7 @@ public sealed class SkinServiceTests : IDisposable
     public void The_console_unlocks_everything_leaving_the_last_skin_worn_and_ignores_unknown_names()
     {
         var console = _game.Host.Runtime.Application.Console;
-        void Run(string line) => _game.Host.Await(console.ExecuteAsync(line));
+        void Run(string line) => _game.Host.Await(() => console.ExecuteAsync(line));
 
         Run("UnlockAllSkins");
         Assert.Equal(Config.skins[^1], Service.GetCurrent());

@@ -1,5 +1,7 @@
 namespace Vantrel.Game.Tests.EntityModel;
 
+// One test clears the process-wide shared contexts, which booted games use.
+[Collection(Core.BootedGameCollection.Name)]
 public sealed class IdAndContextsTests
 {
     private readonly Contexts _contexts = new();

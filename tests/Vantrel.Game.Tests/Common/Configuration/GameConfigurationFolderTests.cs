@@ -7,6 +7,9 @@ namespace Vantrel.Game.Tests.Configuration;
 /// The shipped configuration folder, copied and spoiled: each problem stops the game's load with one
 /// message that names the file and the reason.
 /// </summary>
+// Its launch points the game's process-wide state (scene singletons, logger, audio output, start-up
+// event) at its runtime, as a booted game does.
+[Collection(Core.BootedGameCollection.Name)]
 public sealed class GameConfigurationFolderTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "vantrel-game-config-" + Guid.NewGuid().ToString("N"), "Configuration");

@@ -3,6 +3,8 @@ using Vantrel.Engine.Audio;
 
 namespace Vantrel.Game.Tests.Sound;
 
+// One test points the process-wide listener loudness at its audio output, as a booted game does.
+[Collection(Core.BootedGameCollection.Name)]
 public sealed class SoundPlayerTests
 {
     [Fact]

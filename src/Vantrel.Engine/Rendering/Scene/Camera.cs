@@ -15,7 +15,7 @@ namespace Vantrel.Engine.Rendering;
 /// </summary>
 public sealed class Camera : SceneComponent
 {
-    // Reused by FindMain, which world-space canvases call every frame; one per thread, as runtimes may run on several.
+    // Reused by the walk of FindMain when several cameras could be the main one; one per thread, as runtimes may run on several.
     [ThreadStatic]
     private static List<Camera>? _scratch;
 
@@ -62,6 +62,45 @@ public sealed class Camera : SceneComponent
     public static Camera? FindMain(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+
+        // The running cameras answer at once when the answer is unambiguous; only when several
+        // could be it does the hierarchy order decide, which takes the walk over the scenes.
+        Camera? main = null;
+        Camera? screen = null;
+        int mains = 0, screens = 0;
+        var running = runtime.RunningCameras.All;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var camera = running[i];
+            if (!camera.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (camera.IsMain)
+            {
+                main = camera;
+                mains++;
+            }
+
+            if (camera.TargetTexture is null)
+            {
+                screen = camera;
+                screens++;
+            }
+        }
+
+        return mains == 1 ? main
+            : mains == 0 && screens <= 1 ? screen
+            : FindMainInHierarchy(runtime);
+    }
+
+    protected internal override void OnEnable() => Runtime?.RunningCameras.Add(this);
+
+    protected internal override void OnDisable() => Runtime?.RunningCameras.Remove(this);
+
+    private static Camera? FindMainInHierarchy(EngineRuntime runtime)
+    {
         Camera? fallback = null;
         var cameras = _scratch ??= [];
         cameras.Clear();

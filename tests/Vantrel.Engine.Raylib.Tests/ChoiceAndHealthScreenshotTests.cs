@@ -42,6 +42,9 @@ public sealed class ChoiceAndHealthScreenshotTests : IDisposable
         using (var backend = new RaylibBackend(new WindowOptions { Width = Width, Height = Height, TargetFrameRate = 60 }))
         using (var runtime = new EngineRuntime(backend, application))
         {
+            // However slow the machine, a frame moves the game on by one sixtieth of a second at most,
+            // so no state the shots wait for is jumped over by a long frame.
+            runtime.Clock.MaximumDeltaTime = 1.0 / 60.0;
             var containers = GameLauncher.LaunchGame(runtime);
             RunUntil(runtime, () => Contexts.sharedInstance is { } c && c.meta.hasGameState && c.meta.gameState.current == GameState.MainMenu);
             RunUntil(runtime, () => Contexts.sharedInstance.game.playerEntity is not null && LoadingScreenGone(runtime));

@@ -46,7 +46,16 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>The rectangle's size: the anchors' span of the parent's rectangle plus <see cref="SizeDelta"/>.</summary>
-    public Vector2 Size => (ParentRect.Size * (AnchorMax - AnchorMin)) + SizeDelta;
+    public Vector2 Size
+    {
+        get
+        {
+            // Anchored at one point, the rectangle keeps its own size whatever the parent's, so the
+            // parents' rectangles up the tree are not worked out for nothing.
+            var span = AnchorMax - AnchorMin;
+            return span == Vector2.Zero ? SizeDelta : (ParentRect.Size * span) + SizeDelta;
+        }
+    }
 
     public override Vector3 LocalPosition
     {

@@ -129,7 +129,11 @@ public sealed class TestHost : IDisposable
     /// <summary>Starts async work as main-thread code and runs frames until it completes, returning its result.</summary>
     public T Await<T>(Func<Task<T>> work, int maxFrames = DefaultMaxFrames) => Await(Start(work), maxFrames);
 
-    /// <summary>Runs frames until the task completes, then returns (throwing what the task threw).</summary>
+    /// <summary>
+    /// Runs frames until the task completes, then returns (throwing what the task threw). For a task
+    /// of the frame loop (a scene load or unload); async code that awaits along the way resumes on the
+    /// test framework's threads when the test started it, so pass the work itself instead.
+    /// </summary>
     public void Await(Task task, int maxFrames = DefaultMaxFrames)
     {
         ArgumentNullException.ThrowIfNull(task);
@@ -137,7 +141,7 @@ public sealed class TestHost : IDisposable
         task.GetAwaiter().GetResult();
     }
 
-    /// <summary>Runs frames until the task completes, then returns its result (throwing what the task threw).</summary>
+    /// <summary>Runs frames until the task completes, then returns its result (throwing what the task threw); see <see cref="Await(Task, int)"/>.</summary>
     public T Await<T>(Task<T> task, int maxFrames = DefaultMaxFrames)
     {
         ArgumentNullException.ThrowIfNull(task);

@@ -151,8 +151,8 @@ public sealed record LaunchOptions(string? ScreenshotPath, int Frames, bool Verb
         }
 
         var name = Split(arg).Name;
-        var nearest = _knownOptions.MinBy(known => EditDistance(name, known))!;
-        return EditDistance(name, nearest) <= 2
+        var nearest = _knownOptions.MinBy(known => EditDistance.Between(name, known))!;
+        return EditDistance.Between(name, nearest) <= 2
             ? $"Unknown option '{name}'; did you mean {nearest}?"
             : $"Unknown option '{name}'.";
     }
@@ -162,29 +162,5 @@ public sealed record LaunchOptions(string? ScreenshotPath, int Frames, bool Verb
         // ArgumentException appends " (Parameter 'args')", which means nothing to a player.
         var end = message.IndexOf(" (Parameter", StringComparison.Ordinal);
         return end < 0 ? message : message[..end];
-    }
-
-    private static int EditDistance(string a, string b)
-    {
-        var previous = new int[b.Length + 1];
-        var current = new int[b.Length + 1];
-        for (var j = 0; j <= b.Length; j++)
-        {
-            previous[j] = j;
-        }
-
-        for (var i = 1; i <= a.Length; i++)
-        {
-            current[0] = i;
-            for (var j = 1; j <= b.Length; j++)
-            {
-                var substitution = previous[j - 1] + (a[i - 1] == b[j - 1] ? 0 : 1);
-                current[j] = Math.Min(substitution, Math.Min(previous[j], current[j - 1]) + 1);
-            }
-
-            (previous, current) = (current, previous);
-        }
-
-        return previous[b.Length];
     }
 }

@@ -5,7 +5,8 @@ namespace Vantrel.Benchmarks;
 
 /// <summary>
 /// Runs the benchmarks chosen on the command line (for example --filter *Entity*), or with
-/// <c>window-frames N</c> times the busy scene's frames in the real window (see <see cref="WindowFrameTimes"/>).
+/// <c>window-frames N</c> times the busy scene's frames in the real window (see <see cref="WindowFrameTimes"/>),
+/// or with <c>window-round-frames N</c> those of a running round (see <see cref="WindowRoundFrameTimes"/>).
 /// </summary>
 public static class Program
 {
@@ -14,6 +15,11 @@ public static class Program
         if (args.Length > 0 && args[0] == WindowFrameTimes.Command)
         {
             return WindowFrameTimes.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == WindowRoundFrameTimes.Command)
+        {
+            return WindowRoundFrameTimes.Run(args[1..]);
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

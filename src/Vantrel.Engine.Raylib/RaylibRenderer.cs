@@ -17,9 +17,6 @@ public sealed class RaylibRenderer : IDisposable
     // Triangle runs are fed to the batcher in chunks that fit well within its vertex buffer.
     private const int IndicesPerChunk = 3 * 1024;
 
-    // Up to this width in pixels an outline is drawn from four diagonal copies instead of eight.
-    private const float ThinOutlinePixels = 2.5f;
-
     private readonly RaylibTextureCache _textures = new();
     private readonly RaylibFontCache _fonts = new();
     private readonly RaylibVertexStream _stream = new();
@@ -162,15 +159,13 @@ public sealed class RaylibRenderer : IDisposable
     private void DrawText(in TextDraw text)
     {
         var glyphs = text.Layout.Glyphs;
-        if (text.OutlineWidth > 0f && text.OutlineColor.A > 0f)
+        if (text.OutlineCopies > 0)
         {
-            // Offset copies under the fill make an outline that reads on any background: the four
-            // diagonals suffice for thin outlines, thick ones add the four sides to close the gaps.
+            // Offset copies under the fill make an outline that reads on any background.
             var w = text.OutlineWidth;
             var d = w * 0.7071f;
             Span<Vector2> offsets = [new(-d, -d), new(d, -d), new(-d, d), new(d, d), new(-w, 0f), new(w, 0f), new(0f, -w), new(0f, w)];
-            var copies = w <= ThinOutlinePixels ? 4 : 8;
-            foreach (var offset in offsets[..copies])
+            foreach (var offset in offsets[..text.OutlineCopies])
             {
                 DrawGlyphs(glyphs, text.Origin + offset, text.Scale, text.OutlineColor, overrideColor: true);
             }

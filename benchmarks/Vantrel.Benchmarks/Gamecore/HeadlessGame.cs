@@ -18,9 +18,15 @@ internal sealed class HeadlessGame : IDisposable
 
     /// <summary>The game, its random source seeded with <paramref name="seed"/> when one is given.</summary>
     public HeadlessGame(int? seed = null)
+        : this(new HeadlessBackend(1.0 / 60.0), seed)
+    {
+    }
+
+    /// <summary>The game on <paramref name="backend"/> (the real window, for the benchmarks that time it), which it disposes with itself.</summary>
+    public HeadlessGame(IPlatformBackend backend, int? seed = null)
     {
         GameLauncher.ResetStaticState();
-        Runtime = new EngineRuntime(new HeadlessBackend(1.0 / 60.0));
+        Runtime = new EngineRuntime(backend);
         if (seed is { } value)
         {
             Runtime.Random = new SeededRandomSource(value);

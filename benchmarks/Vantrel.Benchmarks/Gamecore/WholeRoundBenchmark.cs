@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Vantrel.Content;
 using Vantrel.Engine;
-using Vantrel.Engine.UI;
 
 namespace Vantrel.Benchmarks.Gamecore;
 
@@ -23,10 +22,7 @@ public class WholeRoundBenchmark
     private const int MaxFrames = 60 * 60 * 10;
 
     private HeadlessGame _game = null!;
-    private LevelService _levels = null!;
-    private SpinButton _spinView = null!;
-    private Button _spin = null!;
-    private ItemChoiceScreenView _choice = null!;
+    private RoundDriver _driver = null!;
     private int _rounds;
     private long _frames;
 
@@ -35,21 +31,11 @@ public class WholeRoundBenchmark
     {
         _game = new HeadlessGame(seed: 3);
         _game.Enter(GameState.Gameplay);
-        _levels = _game.Resolve<LevelService>();
-        _spinView = _game.Find<SpinButton>();
-        _spin = _spinView.Button!;
-        _choice = _game.Find<ItemChoiceScreenView>();
+        _driver = new RoundDriver(_game);
     }
 
     [IterationSetup]
-    public void LoadTheFirstLevel()
-    {
-        _ = _levels.LoadLevel(0, 0, shouldAutostart: true);
-        var meta = Contexts.sharedInstance.meta;
-        var game = Contexts.sharedInstance.game;
-        _game.RunUntil(() => meta.gameState.current == GameState.Gameplay && !meta.hasLevelLoading
-            && game.hasCombatClock && game.combatClock.current == CombatClockState.PlayerSpin && _spin.IsInteractable());
-    }
+    public void LoadTheFirstLevel() => _driver.StartFirstLevel();
 
     [GlobalCleanup]
     public void Cleanup()
@@ -70,15 +56,7 @@ public class WholeRoundBenchmark
                 throw new InvalidOperationException("The round did not end.");
             }
 
-            if (_spin.IsInteractable())
-            {
-                _spinView.Click();
-            }
-            else if (_choice.CanvasGroup.BlocksRaycasts && _choice.itemButtons[0].itemConfig is not null)
-            {
-                _choice.itemButtons[0].Click();
-            }
-
+            _driver.Act();
             _game.Runtime.RunFrame();
         }
 

@@ -15,18 +15,29 @@ internal static class WindowFrameTimes
 
     public static int Run(IReadOnlyList<string> args)
     {
-        if (args.Count != 1 || !int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count < 2)
+        if (args.Count != 1 || !TryParseCount(args[0], out var count))
         {
             Console.Error.WriteLine($"usage: {Command} N   (N frames, at least 2)");
             return 2;
         }
 
         using var runtime = WindowFrameBenchmarks.OpenBusyWindow();
+        TimeFrames(count, runtime.RunFrame);
+        return 0;
+    }
+
+    /// <summary>Reads a frame count of at least 2.</summary>
+    internal static bool TryParseCount(string text, out int count) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out count) && count >= 2;
+
+    /// <summary>Runs <paramref name="frame"/> <paramref name="count"/> times and prints the line of the last half's frame times.</summary>
+    internal static void TimeFrames(int count, Action frame)
+    {
         var times = new double[count];
         var last = Stopwatch.GetTimestamp();
         for (var i = 0; i < count; i++)
         {
-            runtime.RunFrame();
+            frame();
             var now = Stopwatch.GetTimestamp();
             times[i] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
             last = now;
@@ -37,6 +48,5 @@ internal static class WindowFrameTimes
         Array.Sort(measured);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"game frames={count} measured={measured.Length} mean_ms={mean:F3} median_ms={measured[measured.Length / 2]:F3} min_ms={measured[0]:F3} max_ms={measured[^1]:F3} fps={1000.0 / mean:F1}"));
-        return 0;
     }
 }

@@ -17,6 +17,7 @@ public sealed partial class Painter
             return;
         }
 
+        Recorder?.Polygon(this, points, brush);
         FillOutline(points, brush, BoundsOf(points), EdgeFadePixels);
     }
 

@@ -12,6 +12,7 @@ public sealed partial class Painter
             return;
         }
 
+        Recorder?.FillRect(this, rect, brush, radius);
         ShapeOutlines.RoundedRect(_outline, rect, radius, _pixelScale);
         FillOutline(OutlineSpan, brush, rect, EdgeFadePixels);
     }
@@ -24,6 +25,7 @@ public sealed partial class Painter
             return;
         }
 
+        Recorder?.StrokeRect(this, rect, thickness, brush, radius);
         ShapeOutlines.RoundedRect(_outline, rect, radius, _pixelScale);
         StrokePath(OutlineSpan, closed: true, thickness, brush, rect);
     }
@@ -37,6 +39,7 @@ public sealed partial class Painter
             return;
         }
 
+        Recorder?.Ellipse(this, center, radii, brush);
         ShapeOutlines.Ellipse(_outline, center, radii, _pixelScale);
         FillOutline(OutlineSpan, brush, new Rect(center.X - radii.X, center.Y - radii.Y, radii.X * 2f, radii.Y * 2f), EdgeFadePixels);
     }
@@ -58,6 +61,7 @@ public sealed partial class Painter
             return;
         }
 
+        Recorder?.Ring(this, center, innerRadius, outerRadius, brush, startDegrees, sweepDegrees);
         var middle = (innerRadius + outerRadius) * 0.5f;
         var full = MathF.Abs(sweepDegrees) >= 360f;
         var segments = Math.Max(2, (int)MathF.Ceiling(ShapeOutlines.SegmentsPerTurn(outerRadius * _pixelScale) * MathF.Min(1f, MathF.Abs(sweepDegrees) / 360f)));
@@ -105,6 +109,7 @@ public sealed partial class Painter
             return;
         }
 
+        Recorder?.Shadow(this, new Rect(rect.X + offset.X, rect.Y + offset.Y, rect.Width, rect.Height), radius, blur, color);
         ShapeOutlines.RoundedRect(_outline, inner, MathF.Max(0f, radius - inset), _pixelScale);
         FillOutline(OutlineSpan, color, inner, MathF.Max(EdgeFadePixels, blur * _pixelScale));
     }
@@ -124,6 +129,7 @@ public sealed partial class Painter
             return;
         }
 
+        Recorder?.Texture(this, texture, dest, tint);
         var u0 = flipX ? uv.X + uv.Width : uv.X;
         var u1 = flipX ? uv.X : uv.X + uv.Width;
         var vTop = flipY ? uv.Y + uv.Height : uv.Y;

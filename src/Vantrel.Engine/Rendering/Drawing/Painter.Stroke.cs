@@ -15,6 +15,7 @@ public sealed partial class Painter
             return;
         }
 
+        Recorder?.Path(this, points, closed, thickness, brush);
         StrokePath(points, closed, thickness, brush, BoundsOf(points));
     }
 

@@ -27,6 +27,8 @@ public sealed partial class Painter
             outline = outline.Greyscale();
         }
 
-        _list.AddText(new TextDraw(layout, origin, _pixelScale, fill, outline, MathF.Max(0f, outlineWidth) * _pixelScale));
+        var text = new TextDraw(layout, origin, _pixelScale, fill, outline, MathF.Max(0f, outlineWidth) * _pixelScale);
+        Recorder?.Text(text);
+        _list.AddText(text);
     }
 }

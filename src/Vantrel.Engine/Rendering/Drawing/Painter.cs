@@ -49,6 +49,9 @@ public sealed partial class Painter
     /// <summary>Where shape sprites drawn through this painter come from, rasterised once; null to draw them directly.</summary>
     public ShapeSpriteCache? ShapeCache { get; set; }
 
+    /// <summary>Where the draws asked of this painter are written as text, when set (for inspection only).</summary>
+    public PaintRecorder? Recorder { get; set; }
+
     /// <summary>
     /// A map from a y-up space to a target of <paramref name="targetHeight"/> pixels with y down:
     /// local (x, y) lands at (offset.X + x·scale, targetHeight − offset.Y − y·scale).

@@ -13,4 +13,15 @@ public readonly record struct TextDraw(
     float Scale,
     Color Tint,
     Color OutlineColor,
-    float OutlineWidth);
+    float OutlineWidth)
+{
+    /// <summary>Up to this width in pixels an outline is drawn from four diagonal copies instead of eight.</summary>
+    public const float ThinOutlinePixels = 2.5f;
+
+    /// <summary>
+    /// How many offset copies of the glyphs in <see cref="OutlineColor"/> go under them to make the
+    /// outline: none without one, the four diagonals for a thin one, and the four sides too for a
+    /// thick one, to close the gaps.
+    /// </summary>
+    public int OutlineCopies => OutlineWidth > 0f && OutlineColor.A > 0f ? (OutlineWidth <= ThinOutlinePixels ? 4 : 8) : 0;
+}

@@ -41,6 +41,13 @@ public sealed class SceneRenderer
         set => _painter.ShapeCache = value ? _shapeCache : null;
     }
 
+    /// <summary>Where the frame's draws are written as text while set (see <see cref="PaintRecorder"/>); null for none.</summary>
+    public PaintRecorder? Recorder
+    {
+        get => _painter.Recorder;
+        set => _painter.Recorder = value;
+    }
+
     /// <summary>Fills <paramref name="frame"/> with what the runtime's loaded scenes show on a screen of its current size.</summary>
     public void Build(EngineRuntime runtime, FrameDrawing frame)
     {

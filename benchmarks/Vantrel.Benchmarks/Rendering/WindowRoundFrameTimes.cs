@@ -1,0 +1,88 @@
+using Vantrel.Benchmarks.Gamecore;
+using Vantrel.Content;
+using Vantrel.Engine.Rendering;
+
+namespace Vantrel.Benchmarks.Rendering;
+
+/// <summary>
+/// Frames of a running round timed in the real, unpaced window: the real game booted on the window's
+/// backend enters gameplay and plays the first level (spins through the spin button, the first card
+/// on every item choice), starting it again whenever a round ends, while N frames are timed; the line
+/// printed is that of <see cref="WindowFrameTimes"/>. With <c>--draw-list FILE</c>, what a typical
+/// frame of the round draws (of the frames that follow, the one with the median number of draws) is
+/// written to FILE (see <see cref="PaintRecorder"/>) and its draws counted on standard error, so a bare
+/// drawing program can replay the same shapes and texts.
+/// </summary>
+internal static class WindowRoundFrameTimes
+{
+    public const string Command = "window-round-frames";
+
+    private const string DrawListOption = "--draw-list";
+
+    private const int SampledFrames = 60;
+
+    public static int Run(IReadOnlyList<string> args)
+    {
+        var drawList = args.Count == 3 && args[1] == DrawListOption ? args[2] : null;
+        if ((args.Count != 1 && drawList is null) || !WindowFrameTimes.TryParseCount(args[0], out var count))
+        {
+            Console.Error.WriteLine($"usage: {Command} N [{DrawListOption} FILE]   (N frames, at least 2)");
+            return 2;
+        }
+
+        using var game = new HeadlessGame(RaylibLoader.OpenBackend(540, 960), seed: 3);
+        game.Enter(GameState.Gameplay);
+        var driver = new RoundDriver(game);
+        driver.StartFirstLevel();
+        var meta = Contexts.sharedInstance.meta;
+        var restarting = false;
+        WindowFrameTimes.TimeFrames(count, () =>
+        {
+            // A round that ends before the frames do is followed by the next, its loading timed as frames too.
+            var over = meta.gameState.current == GameState.GameOver;
+            if (over && !restarting)
+            {
+                driver.RequestFirstLevel();
+            }
+
+            restarting = over;
+
+            driver.Act();
+            game.Runtime.RunFrame();
+        });
+
+        if (drawList is not null)
+        {
+            WriteTypicalDrawList(game, driver, drawList);
+        }
+
+        return 0;
+    }
+
+    /// <summary>
+    /// Plays on for <see cref="SampledFrames"/> frames, building after each the frame the window would
+    /// draw, as its renderer does, and writes the draws of the one whose number of draws is the median.
+    /// </summary>
+    private static void WriteTypicalDrawList(HeadlessGame game, RoundDriver driver, string path)
+    {
+        var renderer = new SceneRenderer { CachesShapes = true };
+        var frame = new FrameDrawing();
+        var samples = new List<(int Draws, string Text, string Counts)>();
+        for (var i = 0; i < SampledFrames; i++)
+        {
+            driver.Act();
+            game.Runtime.RunFrame();
+            using var writer = new StringWriter();
+            var recorder = new PaintRecorder(writer);
+            renderer.Recorder = recorder;
+            renderer.Build(game.Runtime, frame);
+            var counts = string.Join(' ', recorder.Counts.OrderBy(c => c.Key).Select(c => $"{c.Key}={c.Value}"));
+            samples.Add((recorder.Counts.Values.Sum(), writer.ToString(), counts));
+        }
+
+        samples.Sort((a, b) => a.Draws.CompareTo(b.Draws));
+        var typical = samples[samples.Count / 2];
+        File.WriteAllText(path, typical.Text);
+        Console.Error.WriteLine($"drew {typical.Counts} (draws in {SampledFrames} frames: {samples[0].Draws} to {samples[^1].Draws}, median {typical.Draws})");
+    }
+}

@@ -45,7 +45,10 @@ public class WholeRoundBenchmark
     }
 
     [Benchmark]
-    public void RoundToTheWin()
+    public void RoundToTheWin() => PlayToTheWin();
+
+    /// <summary>Plays the loaded level to its win and answers the frames it took.</summary>
+    public int PlayToTheWin()
     {
         var meta = Contexts.sharedInstance.meta;
         var frames = 0;
@@ -67,5 +70,6 @@ public class WholeRoundBenchmark
 
         _rounds++;
         _frames += frames;
+        return frames;
     }
 }

@@ -77,7 +77,13 @@ public sealed class Canvas : SceneComponent
 
     protected internal override void OnCreate() => FitRect();
 
-    protected internal override void OnEnable() => FitRect();
+    protected internal override void OnEnable()
+    {
+        Runtime?.RunningCanvases.Add(this);
+        FitRect();
+    }
+
+    protected internal override void OnDisable() => Runtime?.RunningCanvases.Remove(this);
 
     private void FitRect()
     {

@@ -179,6 +179,53 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void Canvases_of_equal_order_stack_by_where_they_stand_not_by_when_they_were_enabled()
+    {
+        using var ui = new UiScene();
+        var b = UiElements.CreateCanvas(ui.Scene, "B canvas");
+        var c = UiElements.CreateCanvas(ui.Scene, "C canvas");
+        ui.AddButton("B", 100f, 100f, parent: b.Transform);
+        var cButton = ui.AddButton("C", 100f, 100f, parent: c.Transform);
+        var hits = new List<UiHit>();
+        string FrontFirst()
+        {
+            new UiRaycaster().Raycast(ui.Host.Runtime, UiGeometry.ScreenCenter(cButton.SceneObject.RectTransform!), hits);
+            return string.Join(" ", hits.Select(h => h.SceneObject.Name));
+        }
+
+        b.SceneObject.SetActive(false);
+        b.SceneObject.SetActive(true);   // enabled last, still earlier in the hierarchy
+        var afterReenabling = FrontFirst();
+        c.Transform.SetAsFirstSibling(); // now the first root of all
+        var afterMoving = FrontFirst();
+
+        Assert.Equal(("C B", "B C"), (afterReenabling, afterMoving));
+    }
+
+    [Theory]
+    [InlineData(true, "Inner Outer")]  // an inner canvas belongs to the enabled outer one's walk
+    [InlineData(false, "Inner")]       // below a disabled canvas the inner one stands alone
+    public void A_canvas_inside_another_is_walked_by_the_outer_one_while_that_is_enabled(bool outerEnabled, string frontFirst)
+    {
+        using var ui = new UiScene();
+        var outer = UiElements.CreateCanvas(ui.Scene, "Outer canvas", sortOrder: 2);
+        ui.AddButton("Outer", 100f, 100f, parent: outer.Transform);
+        // Placed where an outer canvas would place itself, so both walks see the same geometry.
+        var innerRect = UiElements.CreateRect("Inner canvas", outer.Transform);
+        (innerRect.AnchorMin, innerRect.AnchorMax, innerRect.Pivot) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        (innerRect.AnchoredPosition, innerRect.SizeDelta) = (Vector2.Zero, outer.ReferenceResolution);
+        var inner = innerRect.SceneObject.AddComponent<Canvas>();
+        inner.SortOrder = 1;
+        var innerButton = ui.AddButton("Inner", 100f, 100f, parent: inner.Transform);
+        outer.Enabled = outerEnabled;
+        var hits = new List<UiHit>();
+
+        new UiRaycaster().Raycast(ui.Host.Runtime, UiGeometry.ScreenCenter(innerButton.SceneObject.RectTransform!), hits);
+
+        Assert.Equal(frontFirst.Split(' '), hits.Select(h => h.SceneObject.Name));
+    }
+
+    [Fact]
     public void Mask_hides_hits_outside_it()
     {
         using var ui = new UiScene();

@@ -3,9 +3,10 @@ using Vantrel.Engine.Rendering;
 namespace Vantrel.Engine.UI;
 
 /// <summary>
-/// Finds the top-level canvases of the loaded scenes (a canvas below another canvas belongs to the
-/// outer one's tree) and orders them by sort order, ties kept in scene and hierarchy order.
-/// Reuses the caller's list, so collecting every frame allocates nothing.
+/// Finds the top-level canvases of the loaded scenes (a canvas below another enabled canvas belongs
+/// to the outer one's tree) and orders them by sort order, ties in scene and hierarchy order. Reads
+/// the runtime's running canvases rather than walking every object, and reuses the caller's list, so
+/// collecting every frame costs little and allocates nothing.
 /// </summary>
 internal static class CanvasCollector
 {
@@ -13,43 +14,34 @@ internal static class CanvasCollector
     {
         canvases.Clear();
         var scenes = runtime.Scenes.AllScenes;
-        for (var i = 0; i < scenes.Count; i++)
+        var running = runtime.RunningCanvases.All;
+        for (var i = 0; i < running.Count; i++)
         {
-            CollectRoots(scenes[i].RootObjects, canvases);
-        }
-
-        StableOrder.Sort(canvases, static (a, b) => a.SortOrder > b.SortOrder);
-    }
-
-    private static void CollectRoots(IReadOnlyList<SceneObject> roots, List<Canvas> canvases)
-    {
-        for (var i = 0; i < roots.Count; i++)
-        {
-            CollectBelow(roots[i], canvases);
-        }
-    }
-
-    private static void CollectBelow(SceneObject sceneObject, List<Canvas> canvases)
-    {
-        if (!sceneObject.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        var components = sceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Canvas { IsActiveAndEnabled: true } canvas)
+            var canvas = running[i];
+            if (canvas.IsActiveAndEnabled && HierarchyOrder.IndexOf(scenes, canvas.SceneObject.Scene) >= 0 && !HasCanvasAbove(canvas))
             {
                 canvases.Add(canvas);
-                return;
             }
         }
 
-        var children = sceneObject.Transform.Children;
-        for (var i = 0; i < children.Count; i++)
+        StableOrder.Sort(canvases, static (a, b) => a.SortOrder > b.SortOrder
+            || (a.SortOrder == b.SortOrder && HierarchyOrder.IsAfter(a.SceneObject, b.SceneObject, a.Runtime!.Scenes.AllScenes)));
+    }
+
+    private static bool HasCanvasAbove(Canvas canvas)
+    {
+        for (var t = canvas.Transform.Parent; t is not null; t = t.Parent)
         {
-            CollectBelow(children[i].SceneObject, canvases);
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Canvas { IsActiveAndEnabled: true })
+                {
+                    return true;
+                }
+            }
         }
+
+        return false;
     }
 }

@@ -35,6 +35,7 @@ public sealed partial class SceneObject
 
         component.Attach(this);
         _components.Add(component);
+        AddRoles(component);
         if (Scene is { } scene)
         {
             scene.Runtime.Lifecycle.ComponentAdded(component);
@@ -165,5 +166,11 @@ public sealed partial class SceneObject
         }
     }
 
-    internal void RemoveDestroyedComponent(SceneComponent component) => _components.Remove(component);
+    internal void RemoveDestroyedComponent(SceneComponent component)
+    {
+        if (_components.Remove(component))
+        {
+            RecomputeRoles();
+        }
+    }
 }

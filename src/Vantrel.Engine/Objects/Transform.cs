@@ -81,7 +81,9 @@ public partial class Transform
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
     public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(LocalPosition);
+        _localRotation.IsIdentity && _localScale == Vector3.One
+            ? Matrix4x4.CreateTranslation(LocalPosition) // most objects, UI above all: the same matrix without two products
+            : Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(LocalPosition);
 
     /// <summary>Maps this transform's local space to world space (row vectors, as System.Numerics).</summary>
     public Matrix4x4 LocalToWorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;

@@ -50,6 +50,11 @@ public sealed class Button : SceneComponent, IPointerDownHandler, IPointerUpHand
 
         for (Transform? t = Transform; t is not null; t = t.Parent)
         {
+            if (!t.SceneObject.HasRole(ComponentRoles.CanvasGroup))
+            {
+                continue;
+            }
+
             var components = t.SceneObject.Components;
             var ignoreParents = false;
             for (var i = 0; i < components.Count; i++)

@@ -63,7 +63,7 @@ public sealed class UiRaycaster
             }
 
             var components = node.Components;
-            for (var i = 0; i < components.Count; i++)
+            for (var i = 0; node.HasRole(ComponentRoles.Graphic) && i < components.Count; i++)
             {
                 if (components[i] is Graphic { IsActiveAndEnabled: true, RaycastTarget: true } graphic
                     && Matrix3x2.Invert(state.ToCanvas, out var toLocal)

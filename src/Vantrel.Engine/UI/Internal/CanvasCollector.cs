@@ -32,6 +32,11 @@ internal static class CanvasCollector
     {
         for (var t = canvas.Transform.Parent; t is not null; t = t.Parent)
         {
+            if (!t.SceneObject.HasRole(ComponentRoles.Canvas))
+            {
+                continue;
+            }
+
             var components = t.SceneObject.Components;
             for (var i = 0; i < components.Count; i++)
             {

@@ -35,7 +35,8 @@ internal static class UiTraversal
         var blocks = parent.BlocksRaycasts;
         var masks = false;
         var components = sceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
+        var gatesOrMasks = sceneObject.HasRole(ComponentRoles.CanvasGroup | ComponentRoles.RectMask);
+        for (var i = 0; gatesOrMasks && i < components.Count; i++)
         {
             switch (components[i])
             {

@@ -124,7 +124,7 @@ public abstract class LayoutGroup : SceneComponent, IAfterFrameCallback
                 continue;
             }
 
-            if (child.SceneObject.GetComponent<LayoutGroup>() is { Enabled: true } group)
+            if (child.SceneObject.HasRole(ComponentRoles.LayoutGroup) && child.SceneObject.GetComponent<LayoutGroup>() is { Enabled: true } group)
             {
                 group.RebuildImmediate();
             }

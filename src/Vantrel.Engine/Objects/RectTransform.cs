@@ -45,6 +45,20 @@ public sealed class RectTransform : Transform
         }
     }
 
+    /// <summary>
+    /// <see cref="Rect"/> under a parent rectangle the caller already knows (a walk down the tree
+    /// carries it), so the parents' rectangles are not worked out again at every level.
+    /// </summary>
+    internal Rect RectWithin(Rect parentRect)
+    {
+        var span = AnchorMax - AnchorMin;
+        var size = (parentRect.Size * span) + SizeDelta;
+        return new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
+    }
+
+    /// <summary><see cref="Transform.LocalPosition"/> under a parent rectangle the caller already knows.</summary>
+    internal Vector3 LocalPositionWithin(Rect parentRect) => new(AnchorPointWithin(parentRect) + AnchoredPosition, _depth);
+
     /// <summary>The rectangle's size: the anchors' span of the parent's rectangle plus <see cref="SizeDelta"/>.</summary>
     public Vector2 Size
     {
@@ -145,13 +159,11 @@ public sealed class RectTransform : Transform
         corners[3] = Vector3.Transform(new Vector3(rect.X + rect.Width, rect.Y, 0f), matrix);
     }
 
-    private Vector2 AnchorReferencePoint
+    private Vector2 AnchorReferencePoint => AnchorPointWithin(ParentRect);
+
+    private Vector2 AnchorPointWithin(Rect parent)
     {
-        get
-        {
-            var parent = ParentRect;
-            var anchor = AnchorMin + ((AnchorMax - AnchorMin) * Pivot);
-            return parent.Min + (parent.Size * anchor);
-        }
+        var anchor = AnchorMin + ((AnchorMax - AnchorMin) * Pivot);
+        return parent.Min + (parent.Size * anchor);
     }
 }

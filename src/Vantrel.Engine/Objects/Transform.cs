@@ -80,10 +80,13 @@ public partial class Transform
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
-    public Matrix4x4 LocalMatrix =>
+    public Matrix4x4 LocalMatrix => LocalMatrixAt(LocalPosition);
+
+    /// <summary>The local matrix with the local position given (one a walk down a UI tree already worked out).</summary>
+    internal Matrix4x4 LocalMatrixAt(Vector3 localPosition) =>
         _localRotation.IsIdentity && _localScale == Vector3.One
-            ? Matrix4x4.CreateTranslation(LocalPosition) // most objects, UI above all: the same matrix without two products
-            : Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(LocalPosition);
+            ? Matrix4x4.CreateTranslation(localPosition) // most objects, UI above all: the same matrix without two products
+            : Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
     /// <summary>Maps this transform's local space to world space (row vectors, as System.Numerics).</summary>
     public Matrix4x4 LocalToWorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;

@@ -26,10 +26,28 @@ internal static class UiTraversal
             return;
         }
 
-        // The canvas itself sits at the origin of canvas space whatever its transform says.
-        var local = isCanvas ? Matrix3x2.Identity : Matrices.To2D(sceneObject.Transform.LocalMatrix);
+        // The canvas itself sits at the origin of canvas space whatever its transform says. Below it
+        // each rect follows from the parent's, which the walk carries down (a plain parent's is empty).
+        Matrix3x2 local;
+        Rect rect;
+        var rectTransform = sceneObject.RectTransform;
+        if (isCanvas)
+        {
+            local = Matrix3x2.Identity;
+            rect = rectTransform?.Rect ?? default;
+        }
+        else if (rectTransform is not null)
+        {
+            local = Matrices.To2D(rectTransform.LocalMatrixAt(rectTransform.LocalPositionWithin(parent.Rect)));
+            rect = rectTransform.RectWithin(parent.Rect);
+        }
+        else
+        {
+            local = Matrices.To2D(sceneObject.Transform.LocalMatrix);
+            rect = default;
+        }
+
         var toCanvas = local * parent.ToCanvas;
-        var rect = sceneObject.RectTransform?.Rect ?? default;
         var alpha = parent.Alpha;
         var interactable = parent.Interactable;
         var blocks = parent.BlocksRaycasts;

@@ -127,6 +127,28 @@ public sealed class LayoutGroupTests
         Assert.Equal(60f, FromTop(children[0]).X, 3);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // asked directly, a disabled group still lays out what lies below it
+    public void A_rebuild_reaches_the_groups_below_a_disabled_group(bool outerEnabled)
+    {
+        var (ui, outer, children) = Build<VerticalLayoutGroup>(new Vector2(300f, 200f));
+        using var __ = ui;
+        outer.Enabled = outerEnabled;
+        children[0].SceneObject.AddComponent<VerticalLayoutGroup>().Enabled = false;
+        var reached = AddRow(UiElements.CreateRect("Reached", children[0]).PlaceFromTop(0f, 0f, 300f, 50f));
+
+        outer.RebuildImmediate();
+
+        Assert.Equal(30f, FromTop(reached[1]).X - FromTop(reached[0]).X, 3);
+        static RectTransform[] AddRow(RectTransform parent)
+        {
+            parent.SceneObject.AddComponent<HorizontalLayoutGroup>();
+            return [UiElements.CreateRect("A", parent).Place(new(0.5f), new(0.5f), Vector2.Zero, new(30f, 10f)),
+                UiElements.CreateRect("B", parent).Place(new(0.5f), new(0.5f), Vector2.Zero, new(40f, 10f))];
+        }
+    }
+
     [Fact]
     public void Group_below_a_plain_object_inside_another_group_is_rebuilt_by_the_outer_one()
     {

@@ -21,6 +21,7 @@ public abstract class LayoutGroup : SceneComponent, IAfterFrameCallback
 {
     private readonly int _axis;
     private readonly List<RectTransform> _items = [];
+    private readonly List<LayoutGroup> _nested = [];
 
     private protected LayoutGroup(int axis) => _axis = axis;
 
@@ -80,7 +81,7 @@ public abstract class LayoutGroup : SceneComponent, IAfterFrameCallback
 
         if (count == 0)
         {
-            RebuildGroupsBelow(Transform);
+            RebuildNestedGroups();
             return;
         }
 
@@ -109,10 +110,62 @@ public abstract class LayoutGroup : SceneComponent, IAfterFrameCallback
             cursor += Main(size) + Spacing;
         }
 
-        RebuildGroupsBelow(Transform);
+        RebuildNestedGroups();
     }
 
-    /// <summary>Rebuilds the nearest groups below <paramref name="parent"/>, through objects without a group (a scroll view's viewport), each of which rebuilds its own subtree.</summary>
+    /// <summary>
+    /// Rebuilds, in hierarchy order, the nearest enabled groups below this one: those reached through
+    /// objects without an enabled group (a scroll view's viewport, a disabled group), each of which
+    /// rebuilds its own. A live group finds them among the runtime's running groups, a detached one by
+    /// walking its subtree.
+    /// </summary>
+    private void RebuildNestedGroups()
+    {
+        if (Runtime is not { } runtime)
+        {
+            RebuildGroupsBelow(Transform);
+            return;
+        }
+
+        _nested.Clear();
+        var running = runtime.RunningLayoutGroups.All;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var group = running[i];
+            if (!ReferenceEquals(group, this) && group.IsActiveAndEnabled && ReferenceEquals(group.SceneObject.GetComponent<LayoutGroup>(), group)
+                && ReachesThrough(group))
+            {
+                _nested.Add(group);
+            }
+        }
+
+        StableOrder.Sort(_nested, static (a, b) => HierarchyOrder.IsAfter(a.SceneObject, b.SceneObject, a.Runtime!.Scenes.AllScenes));
+        for (var i = 0; i < _nested.Count; i++)
+        {
+            _nested[i].RebuildImmediate();
+        }
+    }
+
+    /// <summary>Whether this group's rebuild reaches <paramref name="group"/>: it lies below this one with no enabled group between.</summary>
+    private bool ReachesThrough(LayoutGroup group)
+    {
+        for (var t = group.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (ReferenceEquals(t, Transform))
+            {
+                return true;
+            }
+
+            if (t.SceneObject.HasRole(ComponentRoles.LayoutGroup) && t.SceneObject.GetComponent<LayoutGroup>() is { Enabled: true })
+            {
+                return false;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Rebuilds the nearest groups below <paramref name="parent"/> by walking its subtree, through objects without an enabled group.</summary>
     private static void RebuildGroupsBelow(Transform parent)
     {
         var children = parent.Children;
@@ -124,7 +177,7 @@ public abstract class LayoutGroup : SceneComponent, IAfterFrameCallback
                 continue;
             }
 
-            if (child.SceneObject.HasRole(ComponentRoles.LayoutGroup) && child.SceneObject.GetComponent<LayoutGroup>() is { Enabled: true } group)
+            if (child.SceneObject.GetComponent<LayoutGroup>() is { Enabled: true } group)
             {
                 group.RebuildImmediate();
             }
@@ -138,10 +191,28 @@ public abstract class LayoutGroup : SceneComponent, IAfterFrameCallback
     void IAfterFrameCallback.OnAfterFrame()
     {
         // Nested groups (at any depth) are rebuilt by the outermost one, top down, so each sees its final size.
-        if (Transform.Parent?.SceneObject.GetComponentInParent<LayoutGroup>() is not { Enabled: true })
+        if (NearestGroupAbove(Transform) is not { Enabled: true })
         {
             RebuildImmediate();
         }
+    }
+
+    protected internal override void OnEnable() => Runtime?.RunningLayoutGroups.Add(this);
+
+    protected internal override void OnDisable() => Runtime?.RunningLayoutGroups.Remove(this);
+
+    /// <summary>The group of the nearest ancestor that carries one, enabled or not, or null.</summary>
+    private static LayoutGroup? NearestGroupAbove(Transform transform)
+    {
+        for (var t = transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.HasRole(ComponentRoles.LayoutGroup) && t.SceneObject.GetComponent<LayoutGroup>() is { } group)
+            {
+                return group;
+            }
+        }
+
+        return null;
     }
 
     private bool ControlsMain => _axis == 0 ? ControlChildWidth : ControlChildHeight;

@@ -6,7 +6,8 @@ namespace Vantrel.Benchmarks.Gamecore;
 /// <summary>
 /// Whole rounds of the first level timed one after another without the benchmark harness, for a
 /// profiler to watch or a script to read: N rounds, one line per round with its time and its speed
-/// against real time, and one line with the median of the second half (the first lets the code settle).
+/// against real time, and one line with the median and the best of the second half (the first lets the code settle; the
+/// best is the least disturbed by other work on the machine).
 /// </summary>
 internal static class RoundTimes
 {
@@ -37,7 +38,7 @@ internal static class RoundTimes
         var settled = speeds[(count / 2)..];
         Array.Sort(settled);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"rounds={count} median of the last {settled.Length}: {settled[settled.Length / 2]:F0}x real time"));
+            $"rounds={count} median of the last {settled.Length}: {settled[settled.Length / 2]:F0}x real time, best {settled[^1]:F0}x"));
         round.Cleanup();
         return 0;
     }

@@ -10,7 +10,7 @@ namespace Vantrel.Benchmarks.Gamecore;
 /// 60 frames a second: each spin asked for through the spin button, the first card taken on every
 /// item choice, the skills, the points' flights, the attacks, the enemies' walks and strikes, their
 /// deaths and coins, every wave. Each iteration first loads the level again (outside the
-/// measurement), so every round starts alike. What a round allocates is its tweens, delayed calls,
+/// measurement, see <see cref="RoundDriver.RequestFirstLevel"/>), so every iteration plays the same round. What a round allocates is its tweens, delayed calls,
 /// flights and entities; a frame with none of that (see <see cref="BootedGameFrameBenchmark"/>)
 /// allocates nothing. The simulated length of a round is written out at the end, for the ratio to
 /// real time.
@@ -20,6 +20,7 @@ namespace Vantrel.Benchmarks.Gamecore;
 public class WholeRoundBenchmark
 {
     private const int MaxFrames = 60 * 60 * 10;
+    private const int Seed = 3;
 
     private HeadlessGame _game = null!;
     private RoundDriver _driver = null!;
@@ -29,9 +30,9 @@ public class WholeRoundBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _game = new HeadlessGame(seed: 3);
+        _game = new HeadlessGame(Seed);
         _game.Enter(GameState.Gameplay);
-        _driver = new RoundDriver(_game);
+        _driver = new RoundDriver(_game, Seed);
     }
 
     [IterationSetup]

@@ -32,7 +32,7 @@ internal static class WindowRoundFrameTimes
 
         using var game = new HeadlessGame(RaylibLoader.OpenBackend(540, 960), seed: 3);
         game.Enter(GameState.Gameplay);
-        var driver = new RoundDriver(game);
+        var driver = new RoundDriver(game, seed: 3);
         driver.StartFirstLevel();
         var meta = Contexts.sharedInstance.meta;
         var restarting = false;

@@ -9,7 +9,7 @@ namespace Vantrel.Benchmarks.Rendering;
 /// backend enters gameplay and plays the first level (spins through the spin button, the first card
 /// on every item choice), starting it again whenever a round ends, while N frames are timed; the line
 /// printed is that of <see cref="WindowFrameTimes"/>. With <c>--draw-list FILE</c>, what a typical
-/// frame of the round draws (of the frames that follow, the one with the median number of draws) is
+/// frame of the round draws (of frames sampled after the timed ones, the one with the median number of draws) is
 /// written to FILE (see <see cref="PaintRecorder"/>) and its draws counted on standard error, so a bare
 /// drawing program can replay the same shapes and texts.
 /// </summary>
@@ -19,7 +19,9 @@ internal static class WindowRoundFrameTimes
 
     private const string DrawListOption = "--draw-list";
 
+    // Frames sampled for the typical one, every tenth: a few seconds of the round, through its phases.
     private const int SampledFrames = 60;
+    private const int SampleSpacing = 10;
 
     public static int Run(IReadOnlyList<string> args)
     {
@@ -60,18 +62,24 @@ internal static class WindowRoundFrameTimes
     }
 
     /// <summary>
-    /// Plays on for <see cref="SampledFrames"/> frames, building after each the frame the window would
-    /// draw, as its renderer does, and writes the draws of the one whose number of draws is the median.
+    /// Plays on, building after every <see cref="SampleSpacing"/>th frame (<see cref="SampledFrames"/> in
+    /// all) the frame the window would draw, as its renderer does, and writes the draws of the one whose
+    /// number of draws is the median.
     /// </summary>
     private static void WriteTypicalDrawList(HeadlessGame game, RoundDriver driver, string path)
     {
         var renderer = new SceneRenderer { CachesShapes = true };
         var frame = new FrameDrawing();
         var samples = new List<(int Draws, string Text, string Counts)>();
-        for (var i = 0; i < SampledFrames; i++)
+        for (var i = 0; i < SampledFrames * SampleSpacing; i++)
         {
             driver.Act();
             game.Runtime.RunFrame();
+            if (i % SampleSpacing != 0)
+            {
+                continue;
+            }
+
             using var writer = new StringWriter();
             var recorder = new PaintRecorder(writer);
             renderer.Recorder = recorder;

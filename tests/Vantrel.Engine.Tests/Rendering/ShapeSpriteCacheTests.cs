@@ -36,6 +36,38 @@ public sealed class ShapeSpriteCacheTests
         Assert.True(quad.Premultiplied);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void The_cached_quad_spans_the_drawn_shape_not_the_empty_margin_and_keeps_texels_in_place(bool flipX, bool flipY)
+    {
+        using var cache = new ShapeSpriteCache();
+        var (_, frame, painter) = Begin(cache);
+        _disc.Draw(painter, new Rect(0f, 0f, 100f, 100f), Color.White, flipX, flipY);
+
+        // The texture holds the shape's rect with a margin of 29 (a quarter of its side, and 4 pixels)
+        // around it: drawn whole, it would span -29..129 on both axes, its top row at the top.
+        var vertices = frame.Passes[1].List.Vertices.ToArray();
+        Assert.Equal(4, vertices.Length);
+        foreach (var vertex in vertices)
+        {
+            var across = (vertex.Position.X + 29f) / 158f;
+            var up = (vertex.Position.Y + 29f) / 158f;
+            Assert.Equal(flipX ? 1f - across : across, vertex.Uv.X, 4);
+            Assert.Equal(flipY ? up : 1f - up, vertex.Uv.Y, 4);
+        }
+
+        // The disc and its one-pixel edge fade are inside; the rest of the margin is not.
+        var xs = vertices.Select(v => v.Position.X).ToArray();
+        var ys = vertices.Select(v => v.Position.Y).ToArray();
+        Assert.InRange(xs.Min(), -4f, -1f);
+        Assert.InRange(xs.Max(), 101f, 104f);
+        Assert.InRange(ys.Min(), -4f, -1f);
+        Assert.InRange(ys.Max(), 101f, 104f);
+    }
+
     [Fact]
     public void Later_frames_reuse_the_texture_without_redrawing_it()
     {

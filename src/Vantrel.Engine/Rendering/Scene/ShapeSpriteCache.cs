@@ -8,7 +8,8 @@ namespace Vantrel.Engine.Rendering;
 /// rounded up to steps of an eighth of an octave (so a scale tween reuses a few textures, each drawn a
 /// little smaller); it is drawn into its texture by a pass placed before the frame's other passes, and
 /// released when unused for <see cref="MaxIdleFrames"/> frames. A margin around the shape's rect keeps
-/// what it draws outside it (shadows, glows) and its soft edges.
+/// what it draws outside it (shadows, glows) and its soft edges; only the part of the texture the shape
+/// coloured is drawn, so the empty rest of the margin costs no blending.
 /// </summary>
 public sealed class ShapeSpriteCache : IDisposable
 {
@@ -88,18 +89,60 @@ public sealed class ShapeSpriteCache : IDisposable
                 RemoveLeastRecentlyUsed();
             }
 
-            entry = new Entry(new RenderTexture(width, height), margin);
-            _entries[key] = entry;
+            var texture = new RenderTexture(width, height);
             var local = new Rect(0f, 0f, dest.Width, dest.Height);
-            var list = _frame.AddCachePass(entry.Texture);
+            var list = _frame.AddCachePass(texture);
             _cachePainter.Begin(list, Painter.YUpToTarget(height, scale, new Vector2(margin * scale)));
             sprite.DrawShape(_cachePainter, local);
+            entry = new Entry(texture, margin, DrawnPart(list, width, height));
+            _entries[key] = entry;
         }
 
         entry.LastUsed = _frameNumber;
         var padded = new Rect(dest.X - entry.Margin, dest.Y - entry.Margin, dest.Width + (2f * entry.Margin), dest.Height + (2f * entry.Margin));
-        painter.DrawTexture(entry.Texture, padded, new Rect(0f, 0f, 1f, 1f), tint, flipX, flipY, premultiplied: true);
+        var part = entry.Drawn;
+        painter.DrawTexture(entry.Texture, PartOf(padded, part, flipX, flipY), part, tint, flipX, flipY, premultiplied: true);
         return true;
+    }
+
+    /// <summary>
+    /// The part of a cache texture that what <paramref name="list"/> drew can have coloured, in
+    /// fractions of the texture (v down from its top row): the bounds of the drawn vertices, rounded
+    /// out to whole texels plus one for the filtering of the texels beside them. The rest is clear, so
+    /// drawing only this part shows the same pixels and spares the blending of the empty margin.
+    /// </summary>
+    private static Rect DrawnPart(DrawList list, int width, int height)
+    {
+        var vertices = list.Vertices;
+        if (vertices.IsEmpty || !list.Texts.IsEmpty)
+        {
+            return new Rect(0f, 0f, 1f, 1f);
+        }
+
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var vertex in vertices)
+        {
+            min = Vector2.Min(min, vertex.Position);
+            max = Vector2.Max(max, vertex.Position);
+        }
+
+        var x0 = Math.Clamp(MathF.Floor(min.X) - 1f, 0f, width);
+        var y0 = Math.Clamp(MathF.Floor(min.Y) - 1f, 0f, height);
+        var x1 = Math.Clamp(MathF.Ceiling(max.X) + 1f, x0, width);
+        var y1 = Math.Clamp(MathF.Ceiling(max.Y) + 1f, y0, height);
+        return new Rect(x0 / width, y0 / height, (x1 - x0) / width, (y1 - y0) / height);
+    }
+
+    /// <summary>
+    /// Where <paramref name="part"/> of a texture drawn whole over <paramref name="whole"/> (y up,
+    /// mirrored as asked) lands, so the part drawn alone keeps every texel where it was.
+    /// </summary>
+    private static Rect PartOf(Rect whole, Rect part, bool flipX, bool flipY)
+    {
+        var left = flipX ? 1f - (part.X + part.Width) : part.X;
+        var bottom = flipY ? part.Y : 1f - (part.Y + part.Height);
+        return new Rect(whole.X + (left * whole.Width), whole.Y + (bottom * whole.Height), part.Width * whole.Width, part.Height * whole.Height);
     }
 
     private void RemoveLeastRecentlyUsed()
@@ -134,11 +177,14 @@ public sealed class ShapeSpriteCache : IDisposable
 
     private readonly record struct Key(Sprite Sprite, float Width, float Height, int ScaleStep);
 
-    private sealed class Entry(RenderTexture texture, float margin)
+    private sealed class Entry(RenderTexture texture, float margin, Rect drawn)
     {
         public RenderTexture Texture { get; } = texture;
 
         public float Margin { get; } = margin;
+
+        /// <summary>The part of the texture the shape can have coloured (see <see cref="DrawnPart"/>).</summary>
+        public Rect Drawn { get; } = drawn;
 
         public long LastUsed { get; set; }
     }

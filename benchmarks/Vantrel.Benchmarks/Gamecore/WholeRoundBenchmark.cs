@@ -16,7 +16,8 @@ namespace Vantrel.Benchmarks.Gamecore;
 /// real time.
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 12, invocationCount: 1)]
+// Thirty rounds of warm-up: the code of a round is compiled again in its optimised tier only after it ran many times.
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 30, iterationCount: 20, invocationCount: 1)]
 public class WholeRoundBenchmark
 {
     private const int MaxFrames = 60 * 60 * 10;

@@ -72,6 +72,50 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void A_resting_pointer_keeps_its_hover_until_it_moves_but_presses_what_lies_under_it_now()
+    {
+        using var ui = new UiScene();
+        var back = ui.AddButton("Back", 100f, 100f);
+        var front = ui.AddButton("Front", 100f, 100f);
+        var backClicks = UiScene.CountClicks(back);
+        var frontClicks = UiScene.CountClicks(front);
+        var center = UiGeometry.ScreenCenter(back.SceneObject.RectTransform!);
+        var input = ui.Host.Input;
+        input.PointerPosition = center;
+        ui.Host.StepFrames(1);
+        var hoveredFirst = back.State == ButtonState.Normal && front.State == ButtonState.Hovered;
+
+        front.GetComponent<Image>()!.RaycastTarget = false; // the front button no longer catches the pointer
+        ui.Host.StepFrames(1);
+        var hoveredAtRest = front.State == ButtonState.Hovered;
+        input.PointerHeld = true;
+        ui.Host.StepFrames(1);
+        input.PointerHeld = false;
+        ui.Host.StepFrames(1);
+
+        Assert.True(hoveredFirst);
+        Assert.True(hoveredAtRest);
+        Assert.Equal((1, 0), (backClicks(), frontClicks()));
+        Assert.Equal((ButtonState.Hovered, ButtonState.Normal), (back.State, front.State));
+    }
+
+    [Fact]
+    public void A_resting_pointer_leaves_what_it_was_over_when_that_is_hidden()
+    {
+        using var ui = new UiScene();
+        var back = ui.AddButton("Back", 100f, 100f);
+        var front = ui.AddButton("Front", 100f, 100f);
+        ui.Host.Input.PointerPosition = UiGeometry.ScreenCenter(back.SceneObject.RectTransform!);
+        ui.Host.StepFrames(1);
+
+        front.SceneObject.SetActive(false);
+        ui.Host.StepFrames(1);
+
+        Assert.Equal(ButtonState.Hovered, back.State);
+        Assert.Equal(back.SceneObject, ui.Events.Hovered);
+    }
+
+    [Fact]
     public void Group_that_lets_hits_through_hands_the_click_to_what_is_behind()
     {
         using var ui = new UiScene();

@@ -4,8 +4,9 @@ namespace Vantrel.Engine.UI;
 
 /// <summary>
 /// Turns the frame's pointer input into UI events, early in the per-frame pass (so game code in the
-/// same frame sees the results): enter and exit as the front-most hit changes; down on press, up on
-/// release to the object that took the press; click when the release lands on the object whose click
+/// same frame sees the results): enter and exit as the front-most hit changes (the pointer is
+/// hit-tested again when it moves, presses, releases or scrolls, or when what it rests over goes
+/// away); down on press, up on release to the object that took the press; click when the release lands on the object whose click
 /// handlers took the press and the press did not become a drag; begin-drag, drag and end-drag once
 /// the pointer moves past <see cref="DragThreshold"/>; scroll for the wheel. Each event goes to the
 /// nearest object, from the hit object up through its parents, that carries an enabled handler of
@@ -22,6 +23,9 @@ public sealed class EventSystem : SceneComponent, IFrameCallback
     private SceneObject? _clickObject;
     private SceneObject? _dragObject;
     private SceneObject? _pressObject;
+    private SceneObject? _frontHit;
+    private Vector2 _hitTestPosition;
+    private bool _hitTested;
 
     /// <summary>How far, in screen pixels, a press must move to become a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
@@ -41,10 +45,17 @@ public sealed class EventSystem : SceneComponent, IFrameCallback
         _data.Delta = input.PointerDelta;
         _data.Position = input.PointerPosition;
         _data.ScrollDelta = input.ScrollDelta;
-        _raycaster.Raycast(Runtime!, input.PointerPosition, _hits);
+        if (MustHitTest(input))
+        {
+            _raycaster.Raycast(Runtime!, input.PointerPosition, _hits);
+            _hitTested = true;
+            _hitTestPosition = input.PointerPosition;
+            _frontHit = _hits.Count > 0 ? _hits[0].SceneObject : null;
+            _data.Canvas = _hits.Count > 0 ? _hits[0].Canvas : _data.Canvas;
+        }
+
         // Where the developer GUI lies over the UI (as last drawn), the pointer is the GUI's.
-        var hit = _hits.Count > 0 && DevGui.DevGuiSystem.Find(Runtime!)?.IsOverGui(input.PointerPosition) != true ? _hits[0].SceneObject : null;
-        _data.Canvas = _hits.Count > 0 ? _hits[0].Canvas : _data.Canvas;
+        var hit = _frontHit is not null && DevGui.DevGuiSystem.Find(Runtime!)?.IsOverGui(input.PointerPosition) != true ? _frontHit : null;
         UpdateHover(hit);
 
         if (input.PointerPressed)
@@ -67,6 +78,17 @@ public sealed class EventSystem : SceneComponent, IFrameCallback
             SendAll<IScrollHandler>(FindHandlerObject<IScrollHandler>(hit), static (h, e) => h.OnScroll(e));
         }
     }
+
+    /// <summary>
+    /// Whether the pointer is hit-tested again this frame: when it moved, pressed, released or
+    /// scrolled, or when what it rests over went away. A pointer at rest keeps what it was over, so
+    /// an idle frame does not walk the UI; hover follows the pointer's moves, and presses and
+    /// releases always land on what is under them now.
+    /// </summary>
+    private bool MustHitTest(InputState input) =>
+        !_hitTested || input.PointerPressed || input.PointerReleased || input.ScrollDelta != 0f
+        || input.PointerPosition != _hitTestPosition
+        || (_frontHit is { } front && (front.IsDestroyed || !front.ActiveInHierarchy));
 
     private void Press(SceneObject? hit)
     {

@@ -6,8 +6,8 @@ namespace Vantrel.Benchmarks.Gamecore;
 
 /// <summary>
 /// The real game booted on the headless backend at 60 frames a second, for the benchmarks that
-/// measure its frames: made in the main menu, able to enter a state, disposed with the static state
-/// reset and the previous synchronization context back in place.
+/// measure its frames: made in the main menu with the knight placed, able to enter a state, disposed
+/// with the static state reset and the previous synchronization context back in place.
 /// </summary>
 internal sealed class HeadlessGame : IDisposable
 {
@@ -37,7 +37,8 @@ internal sealed class HeadlessGame : IDisposable
         var booted = false;
         BootStrapper.BootDone += () => booted = true;
         _containers = GameLauncher.Launch(Runtime, GameLauncher.LoadConfiguration());
-        RunUntil(() => booted && Contexts.sharedInstance.meta.gameState.current == GameState.MainMenu);
+        // Settled in the main menu as a player finds it: entering it also places the knight, a frame later.
+        RunUntil(() => booted && Contexts.sharedInstance.meta.gameState.current == GameState.MainMenu && Contexts.sharedInstance.game.playerEntity is not null);
     }
 
     public EngineRuntime Runtime { get; }

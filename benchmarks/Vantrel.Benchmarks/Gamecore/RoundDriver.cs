@@ -55,6 +55,9 @@ internal sealed class RoundDriver
             && game.hasCombatClock && game.combatClock.current == CombatClockState.PlayerSpin && _spin.IsInteractable());
     }
 
+    /// <summary>Whether the spin button can be pressed now.</summary>
+    public bool CanSpin => _spin.IsInteractable();
+
     /// <summary>Presses what the round offers now (the spin button or the first card), if anything.</summary>
     public void Act()
     {

@@ -6,8 +6,8 @@ namespace Vantrel.Benchmarks.Rendering;
 
 /// <summary>
 /// Frames of a running round timed in the real, unpaced window: the real game booted on the window's
-/// backend enters gameplay and plays the first level (spins through the spin button, the first card
-/// on every item choice), starting it again whenever a round ends, while N frames are timed; the line
+/// backend enters gameplay and plays the stored level (spins through the spin button, the first card
+/// on every item choice), going on to the next round whenever one ends, while N frames are timed; the line
 /// printed is that of <see cref="WindowFrameTimes"/>. With <c>--draw-list FILE</c>, what a typical
 /// frame of the round draws (of frames sampled after the timed ones, the one with the median number of draws) is
 /// written to FILE (see <see cref="PaintRecorder"/>) and its draws counted on standard error, so a bare
@@ -35,16 +35,18 @@ internal static class WindowRoundFrameTimes
         using var game = new HeadlessGame(RaylibLoader.OpenBackend(540, 960), seed: 3);
         game.Enter(GameState.Gameplay);
         var driver = new RoundDriver(game, seed: 3);
-        driver.StartFirstLevel();
-        var meta = Contexts.sharedInstance.meta;
+        game.RunUntil(() => driver.CanSpin);
+        var contexts = Contexts.sharedInstance;
         var restarting = false;
         WindowFrameTimes.TimeFrames(count, () =>
         {
-            // A round that ends before the frames do is followed by the next, its loading timed as frames too.
-            var over = meta.gameState.current == GameState.GameOver;
+            // A round that ends before the frames do is followed by the next as the game-over screen's
+            // Continue asks for it (through the main menu, where the knight is placed again), its
+            // loading timed as frames too.
+            var over = contexts.meta.gameState.current == GameState.GameOver;
             if (over && !restarting)
             {
-                driver.RequestFirstLevel();
+                contexts.input.isLoadLevelRequest = true;
             }
 
             restarting = over;

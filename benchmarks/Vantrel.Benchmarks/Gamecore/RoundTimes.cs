@@ -6,8 +6,8 @@ namespace Vantrel.Benchmarks.Gamecore;
 /// <summary>
 /// Whole rounds of the first level timed one after another without the benchmark harness, for a
 /// profiler to watch or a script to read: N rounds, one line per round with its time and its speed
-/// against real time, and one line with the median and the best of the second half (the first lets the code settle; the
-/// best is the least disturbed by other work on the machine).
+/// against real time, and one line with the median and the best of the second half (the first
+/// lets the code settle; the best is the least disturbed by other work on the machine).
 /// </summary>
 internal static class RoundTimes
 {
@@ -15,7 +15,7 @@ internal static class RoundTimes
 
     public static int Run(IReadOnlyList<string> args)
     {
-        if (args.Count != 1 || !int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count < 2)
+        if (args.Count != 1 || !Rendering.WindowFrameTimes.TryParseCount(args[0], out var count))
         {
             Console.Error.WriteLine($"usage: {Command} N   (N rounds, at least 2)");
             return 2;

@@ -32,6 +32,7 @@ public sealed partial class SceneObject
         RectMask => ComponentRoles.RectMask,
         LayoutGroup => ComponentRoles.LayoutGroup,
         Graphic => ComponentRoles.Graphic,
+        LayoutElement => ComponentRoles.LayoutElement,
         _ => ComponentRoles.None,
     };
 }

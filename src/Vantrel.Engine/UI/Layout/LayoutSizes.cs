@@ -13,15 +13,14 @@ public static class LayoutSizes
     public static bool TakesPart(RectTransform element)
     {
         ArgumentNullException.ThrowIfNull(element);
-        return element.SceneObject.ActiveSelf && element.SceneObject.GetComponent<LayoutElement>() is not { IsActiveAndEnabled: true, IgnoreLayout: true };
+        return element.SceneObject.ActiveSelf && OverridesOf(element) is not { IsActiveAndEnabled: true, IgnoreLayout: true };
     }
 
     public static Vector2 Preferred(RectTransform element)
     {
         ArgumentNullException.ThrowIfNull(element);
-        var sceneObject = element.SceneObject;
         var size = ContentSize(element);
-        if (sceneObject.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true } overrides)
+        if (OverridesOf(element) is { IsActiveAndEnabled: true } overrides)
         {
             size = new Vector2(
                 overrides.PreferredWidth >= 0f ? overrides.PreferredWidth : size.X,
@@ -31,10 +30,14 @@ public static class LayoutSizes
         return size;
     }
 
+    private static LayoutElement? OverridesOf(RectTransform element) =>
+        element.SceneObject.HasRole(ComponentRoles.LayoutElement) ? element.SceneObject.GetComponent<LayoutElement>() : null;
+
     private static Vector2 ContentSize(RectTransform element)
     {
         var components = element.SceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
+        var sized = element.SceneObject.HasRole(ComponentRoles.LayoutGroup | ComponentRoles.Graphic);
+        for (var i = 0; sized && i < components.Count; i++)
         {
             switch (components[i])
             {

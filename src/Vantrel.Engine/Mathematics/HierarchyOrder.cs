@@ -19,12 +19,12 @@ internal static class HierarchyOrder
         var tb = b.Transform;
         var depthA = Depth(ta);
         var depthB = Depth(tb);
-        for (; depthA > depthB; depthA--)
+        for (var depth = depthA; depth > depthB; depth--)
         {
             ta = ta.Parent!;
         }
 
-        for (; depthB > depthA; depthB--)
+        for (var depth = depthB; depth > depthA; depth--)
         {
             tb = tb.Parent!;
         }
@@ -32,7 +32,7 @@ internal static class HierarchyOrder
         if (ReferenceEquals(ta, tb))
         {
             // One lies below the other: the descendant comes after.
-            return Depth(a.Transform) > Depth(b.Transform);
+            return depthA > depthB;
         }
 
         while (!ReferenceEquals(ta.Parent, tb.Parent))

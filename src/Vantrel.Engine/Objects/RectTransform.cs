@@ -36,14 +36,7 @@ public sealed class RectTransform : Transform
     public Vector2 SizeDelta { get; set; } = new(100f, 100f);
 
     /// <summary>The rectangle in local space, relative to the pivot (its corner is at -pivot * size).</summary>
-    public Rect Rect
-    {
-        get
-        {
-            var size = Size;
-            return new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
-        }
-    }
+    public Rect Rect => AroundPivot(Size);
 
     /// <summary>
     /// <see cref="Rect"/> under a parent rectangle the caller already knows (a walk down the tree
@@ -52,8 +45,7 @@ public sealed class RectTransform : Transform
     internal Rect RectWithin(Rect parentRect)
     {
         var span = AnchorMax - AnchorMin;
-        var size = (parentRect.Size * span) + SizeDelta;
-        return new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
+        return AroundPivot(span == Vector2.Zero ? SizeDelta : (parentRect.Size * span) + SizeDelta);
     }
 
     /// <summary><see cref="Transform.LocalPosition"/> under a parent rectangle the caller already knows.</summary>
@@ -160,6 +152,8 @@ public sealed class RectTransform : Transform
     }
 
     private Vector2 AnchorReferencePoint => AnchorPointWithin(ParentRect);
+
+    private Rect AroundPivot(Vector2 size) => new(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
 
     private Vector2 AnchorPointWithin(Rect parent)
     {

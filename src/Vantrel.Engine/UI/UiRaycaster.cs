@@ -63,7 +63,8 @@ public sealed class UiRaycaster
             }
 
             var components = node.Components;
-            for (var i = 0; node.HasRole(ComponentRoles.Graphic) && i < components.Count; i++)
+            var drawsHere = node.HasRole(ComponentRoles.Graphic);
+            for (var i = 0; drawsHere && i < components.Count; i++)
             {
                 if (components[i] is Graphic { IsActiveAndEnabled: true, RaycastTarget: true } graphic
                     && Matrix3x2.Invert(state.ToCanvas, out var toLocal)

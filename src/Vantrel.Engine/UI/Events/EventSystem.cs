@@ -6,8 +6,8 @@ namespace Vantrel.Engine.UI;
 /// Turns the frame's pointer input into UI events, early in the per-frame pass (so game code in the
 /// same frame sees the results): enter and exit as the front-most hit changes (the pointer is
 /// hit-tested again when it moves, presses, releases or scrolls, or when what it rests over goes
-/// away); down on press, up on release to the object that took the press; click when the release lands on the object whose click
-/// handlers took the press and the press did not become a drag; begin-drag, drag and end-drag once
+/// away); down on press, up on release to the object that took the press; click when the release
+/// lands on the object whose click handlers took the press and the press did not become a drag; begin-drag, drag and end-drag once
 /// the pointer moves past <see cref="DragThreshold"/>; scroll for the wheel. Each event goes to the
 /// nearest object, from the hit object up through its parents, that carries an enabled handler of
 /// it, and there to every enabled handler of it, in component order (a button's own press look and

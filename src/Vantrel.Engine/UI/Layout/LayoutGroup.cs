@@ -132,7 +132,7 @@ public abstract class LayoutGroup : SceneComponent, IAfterFrameCallback
         for (var i = 0; i < running.Count; i++)
         {
             var group = running[i];
-            if (!ReferenceEquals(group, this) && group.IsActiveAndEnabled && ReferenceEquals(group.SceneObject.GetComponent<LayoutGroup>(), group)
+            if (!ReferenceEquals(group, this) && group.IsActiveAndEnabled && ReferenceEquals(GroupOn(group.Transform), group)
                 && ReachesThrough(group))
             {
                 _nested.Add(group);
@@ -156,7 +156,7 @@ public abstract class LayoutGroup : SceneComponent, IAfterFrameCallback
                 return true;
             }
 
-            if (t.SceneObject.HasRole(ComponentRoles.LayoutGroup) && t.SceneObject.GetComponent<LayoutGroup>() is { Enabled: true })
+            if (GroupOn(t) is { Enabled: true })
             {
                 return false;
             }
@@ -177,7 +177,7 @@ public abstract class LayoutGroup : SceneComponent, IAfterFrameCallback
                 continue;
             }
 
-            if (child.SceneObject.GetComponent<LayoutGroup>() is { Enabled: true } group)
+            if (GroupOn(child) is { Enabled: true } group)
             {
                 group.RebuildImmediate();
             }
@@ -206,7 +206,7 @@ public abstract class LayoutGroup : SceneComponent, IAfterFrameCallback
     {
         for (var t = transform.Parent; t is not null; t = t.Parent)
         {
-            if (t.SceneObject.HasRole(ComponentRoles.LayoutGroup) && t.SceneObject.GetComponent<LayoutGroup>() is { } group)
+            if (GroupOn(t) is { } group)
             {
                 return group;
             }
@@ -214,6 +214,10 @@ public abstract class LayoutGroup : SceneComponent, IAfterFrameCallback
 
         return null;
     }
+
+    /// <summary>The first live layout group on the object of <paramref name="transform"/>, or null.</summary>
+    private static LayoutGroup? GroupOn(Transform transform) =>
+        transform.SceneObject.HasRole(ComponentRoles.LayoutGroup) ? transform.SceneObject.GetComponent<LayoutGroup>() : null;
 
     private bool ControlsMain => _axis == 0 ? ControlChildWidth : ControlChildHeight;
 
